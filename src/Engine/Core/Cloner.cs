@@ -1,0 +1,263 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Brakkel.Engine;
+
+/// <summary>
+/// Copies objects the way scene data is copied: every component is made with its parameterless constructor
+/// (so field initialisers run), then its public and <see cref="SerializeFieldAttribute"/> fields are copied.
+/// Delegates and <see cref="NonSerializedAttribute"/> fields keep the fresh values; plain serialisable classes,
+/// arrays and lists are copied deeply; references into the copied hierarchy point at the copies; all other
+/// references are shared.
+/// </summary>
+internal static class Cloner
+{
+    private const int MaxDepth = 10;
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, bool> PlainValueCache = new();
+
+    public static T Clone<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)
+        where T : Object
+    {
+        if (!original.IsAlive())
+        {
+            throw new ArgumentException("The object to copy is null or destroyed.", nameof(original));
+        }
+
+        if (original is not GameObject and not Component)
+        {
+            return (T)CloneAsset(original);
+        }
+
+        var sourceRoot = original as GameObject ?? ((Component)(object)original).gameObject;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component Source, Component Copy)>();
+        var lifecycle = EngineContext.Current.Lifecycle;
+        lifecycle.BeginBatch();
+        try
+        {
+            var scene = parent is not null ? parent.gameObject.scene : EngineContext.Current.Scenes.ActiveScene;
+            if (scene.Kind == SceneKind.Templates && parent is null)
+            {
+                scene = EngineContext.Current.Scenes.ActiveScene;
+            }
+
+            var copyRoot = CopyObjects(sourceRoot, null, scene, map, pairs);
+            copyRoot.name = sourceRoot.name + "(Clone)";
+
+            foreach (var (source, copy) in pairs)
+            {
+                CopyFields(source, copy, map, typeof(Component));
+            }
+
+            foreach (var (source, copy) in pairs)
+            {
+                copy.OnCopied(source);
+            }
+
+            var t = copyRoot.transform;
+            if (parent is not null)
+            {
+                if (worldPositionStays)
+                {
+                    // The copy takes the original's world pose under the new parent.
+                    t.SetParent(parent, false);
+                    t.SetPositionAndRotation(sourceRoot.transform.position, sourceRoot.transform.rotation);
+                }
+                else
+                {
+                    t.SetParent(parent, false);
+                }
+            }
+
+            if (position is { } p)
+            {
+                t.SetPositionAndRotation(p, rotation ?? Quaternion.Identity);
+            }
+
+            RecomputeActiveFlags(copyRoot);
+        }
+        finally
+        {
+            lifecycle.EndBatch();
+        }
+
+        return (T)map[original];
+    }
+
+    private static GameObject CopyObjects(GameObject source, GameObject? copyParent, Scene scene, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var copy = new GameObject(source.name, scene);
+        copy.tag = source.tag;
+        copy.layer = source.layer;
+        copy.SetActiveFlagSilently(source.activeSelf);
+        map[source] = copy;
+        map[source.transform] = copy.transform;
+        copy.transform.CopyLocalPose(source.transform);
+        if (copyParent is not null)
+        {
+            copy.transform.SetParent(copyParent.transform, false);
+        }
+
+        foreach (var component in source.components)
+        {
+            if (component is Transform || component.IsDestroyed)
+            {
+                continue;
+            }
+
+            var made = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            copy.AttachComponent(made, runHooks: false);
+            map[component] = made;
+            pairs.Add((component, made));
+        }
+
+        foreach (var child in source.transform.children)
+        {
+            CopyObjects(child.gameObject, copy, scene, map, pairs);
+        }
+
+        return copy;
+    }
+
+    private static void RecomputeActiveFlags(GameObject go)
+    {
+        go.activeInHierarchyFlag = go.activeSelf && (go.transform.parent?.gameObject.activeInHierarchyFlag ?? true);
+        foreach (var child in go.transform.children)
+        {
+            RecomputeActiveFlags(child.gameObject);
+        }
+    }
+
+    private static Object CloneAsset(Object original)
+    {
+        var copy = (Object)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance) { [original] = copy };
+        CopyFields(original, copy, map, typeof(Object));
+        copy.name = original.name + "(Clone)";
+        return copy;
+    }
+
+    private static object? CopyValue(object? value, Dictionary<object, object> map, int depth)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case Object engineObject:
+                return map.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
+            case string:
+                return value;
+            case Delegate:
+                return null;
+        }
+
+        var type = value.GetType();
+        if (type.IsValueType)
+        {
+            if (IsPlainValue(type) || depth >= MaxDepth)
+            {
+                return value;
+            }
+
+            var boxed = RuntimeHelpers.GetUninitializedObject(type);
+            CopyFields(value, boxed, map, typeof(ValueType), depth + 1);
+            return boxed;
+        }
+
+        if (depth >= MaxDepth)
+        {
+            return value;
+        }
+
+        if (value is Array array)
+        {
+            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            for (int i = 0; i < array.Length; i++)
+            {
+                copy.SetValue(CopyValue(array.GetValue(i), map, depth + 1), i);
+            }
+
+            return copy;
+        }
+
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)value;
+            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            foreach (var item in list)
+            {
+                copy.Add(CopyValue(item, map, depth + 1));
+            }
+
+            return copy;
+        }
+
+        if (type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type))
+        {
+            var copy = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } ctor
+                ? ctor.Invoke(null)
+                : RuntimeHelpers.GetUninitializedObject(type);
+            CopyFields(value, copy, map, typeof(object), depth + 1);
+            return copy;
+        }
+
+        return value;
+    }
+
+    private static void CopyFields(object source, object target, Dictionary<object, object> map, Type stopAt, int depth = 0)
+    {
+        foreach (var field in FieldsOf(source.GetType(), stopAt))
+        {
+            field.SetValue(target, CopyValue(field.GetValue(source), map, depth));
+        }
+    }
+
+    /// <summary>The fields that make up a type's data, base types first, up to (not including) <paramref name="stopAt"/>.</summary>
+    private static FieldInfo[] FieldsOf(Type type, Type stopAt) => FieldCache.GetOrAdd(type, t =>
+    {
+        var chain = new List<Type>();
+        for (var c = t; c is not null && c != stopAt && c != typeof(object); c = c.BaseType)
+        {
+            chain.Add(c);
+        }
+
+        chain.Reverse();
+        var fields = new List<FieldInfo>();
+        foreach (var c in chain)
+        {
+            foreach (var f in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                bool isData = f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute), true);
+                if (isData && !f.IsInitOnly && !f.IsDefined(typeof(NonSerializedAttribute), false) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
+                {
+                    fields.Add(f);
+                }
+            }
+        }
+
+        return fields.ToArray();
+    });
+
+    /// <summary>A value type with no references inside can be copied as it stands.</summary>
+    private static bool IsPlainValue(Type type) => PlainValueCache.GetOrAdd(type, static t =>
+    {
+        if (t.IsPrimitive || t.IsEnum)
+        {
+            return true;
+        }
+
+        foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (!f.FieldType.IsValueType || !IsPlainValue(f.FieldType))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    });
+}

@@ -1,0 +1,268 @@
+namespace Brakkel.Engine;
+
+/// <summary>
+/// When components get their creation, enable, disable and destruction hooks. While a scene is built or a
+/// template copied, hooks wait; the batch's end runs them in hierarchy order, depth first.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly List<GameObject> batchObjects = new();
+    private int batchDepth;
+
+    public bool IsBatching => batchDepth > 0;
+
+    public void BeginBatch() => batchDepth++;
+
+    /// <summary>Remembers an object whose hooks wait for the batch's end.</summary>
+    public void NoteBatchObject(GameObject go)
+    {
+        if (batchDepth > 0)
+        {
+            batchObjects.Add(go);
+        }
+    }
+
+    public void EndBatch()
+    {
+        if (--batchDepth > 0)
+        {
+            return;
+        }
+
+        var objects = batchObjects.ToArray();
+        batchObjects.Clear();
+        var queued = new HashSet<GameObject>(objects);
+        foreach (var go in objects)
+        {
+            // Walk each new hierarchy once, from its topmost new object.
+            var parent = go.transform.parent;
+            if (parent is not null && queued.Contains(parent.gameObject))
+            {
+                continue;
+            }
+
+            ActivateTree(go);
+        }
+    }
+
+    /// <summary>Runs the waiting hooks of an object and everything below it, depth first.</summary>
+    public static void ActivateTree(GameObject go)
+    {
+        if (go.IsDestroyed || !go.activeInHierarchyFlag || go.IsTemplate)
+        {
+            return;
+        }
+
+        // Hooks may add components or children; walk copies.
+        var components = go.components.ToArray();
+        foreach (var c in components)
+        {
+            Activate(c);
+            if (go.IsDestroyed || !go.activeInHierarchyFlag)
+            {
+                return;
+            }
+        }
+
+        var children = go.transform.children.ToArray();
+        foreach (var child in children)
+        {
+            ActivateTree(child.gameObject);
+        }
+    }
+
+    /// <summary>Creation hook once, then enable when the component is enabled and not yet told.</summary>
+    public static void Activate(Component c)
+    {
+        var go = c.owner;
+        if (c.IsDestroyed || go.IsTemplate || !go.activeInHierarchyFlag)
+        {
+            return;
+        }
+
+        if (!c.awakened)
+        {
+            c.awakened = true;
+            Guard(c, static x => x.OnEngineAwake());
+            if (c.IsDestroyed || !go.activeInHierarchyFlag)
+            {
+                return;
+            }
+        }
+
+        if (c.EnabledFlag && !c.enabledState)
+        {
+            c.enabledState = true;
+            Guard(c, static x => x.OnEngineEnable());
+        }
+    }
+
+    public static void Deactivate(Component c)
+    {
+        if (c.enabledState)
+        {
+            c.enabledState = false;
+            Guard(c, static x => x.OnEngineDisable());
+        }
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below an object whose flag or parent changed, running hooks.</summary>
+    public static void RefreshActive(GameObject go)
+    {
+        bool parentActive = go.transform.parent?.gameObject.activeInHierarchyFlag ?? true;
+        bool nowActive = parentActive && go.activeSelf;
+        if (nowActive == go.activeInHierarchyFlag)
+        {
+            return;
+        }
+
+        SetActiveInHierarchy(go, nowActive);
+        if (EngineContext.Current.Lifecycle.IsBatching || go.IsTemplate)
+        {
+            return;
+        }
+
+        if (nowActive)
+        {
+            ActivateTree(go);
+        }
+        else
+        {
+            DeactivateTree(go);
+        }
+    }
+
+    public static void RefreshEnabled(Behaviour b)
+    {
+        if (EngineContext.Current.Lifecycle.IsBatching || b.owner.IsTemplate)
+        {
+            return;
+        }
+
+        if (b.enabled)
+        {
+            Activate(b);
+        }
+        else
+        {
+            Deactivate(b);
+        }
+    }
+
+    public static void DestroyGameObject(GameObject go)
+    {
+        if (go.IsDestroyed)
+        {
+            return;
+        }
+
+        // Disable the whole hierarchy first, then run destruction hooks, then let go of it.
+        DeactivateTree(go);
+        DestroyHooksTree(go);
+        if (go.transform.parent is { } parent)
+        {
+            parent.children.Remove(go.transform);
+        }
+        else
+        {
+            go.scene.RemoveRoot(go);
+        }
+
+        MarkDestroyedTree(go);
+    }
+
+    public static void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        if (c is Transform)
+        {
+            Debug.LogError("A transform cannot be destroyed; destroy its game object instead.", c);
+            return;
+        }
+
+        Deactivate(c);
+        if (c.awakened)
+        {
+            Guard(c, static x => x.OnEngineDestroy());
+        }
+
+        c.IsDestroyed = true;
+        c.owner.components.Remove(c);
+    }
+
+    private static void SetActiveInHierarchy(GameObject go, bool value)
+    {
+        go.activeInHierarchyFlag = value;
+        foreach (var child in go.transform.children)
+        {
+            var cg = child.gameObject;
+            bool childValue = value && cg.activeSelf;
+            if (cg.activeInHierarchyFlag != childValue)
+            {
+                SetActiveInHierarchy(cg, childValue);
+            }
+        }
+    }
+
+    private static void DeactivateTree(GameObject go)
+    {
+        foreach (var c in go.components.ToArray())
+        {
+            Deactivate(c);
+        }
+
+        foreach (var child in go.transform.children.ToArray())
+        {
+            DeactivateTree(child.gameObject);
+        }
+    }
+
+    private static void DestroyHooksTree(GameObject go)
+    {
+        foreach (var c in go.components.ToArray())
+        {
+            Deactivate(c);
+            if (c.awakened && !c.IsDestroyed)
+            {
+                Guard(c, static x => x.OnEngineDestroy());
+            }
+        }
+
+        foreach (var child in go.transform.children.ToArray())
+        {
+            DestroyHooksTree(child.gameObject);
+        }
+    }
+
+    private static void MarkDestroyedTree(GameObject go)
+    {
+        foreach (var child in go.transform.children)
+        {
+            MarkDestroyedTree(child.gameObject);
+        }
+
+        foreach (var c in go.components)
+        {
+            c.IsDestroyed = true;
+        }
+
+        go.IsDestroyed = true;
+        EngineContext.Current.Objects.Remove(go);
+    }
+
+    private static void Guard(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e, c);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Brakkel.Engine;
+
+/// <summary>
+/// Input for tests and scripted play: set what is held, step the host, and the loop sees the presses,
+/// moves and releases that follow from it. The pointer is the mouse, and so finger 0.
+/// </summary>
+public sealed class ScriptedInputSource : IInputSource
+{
+    private readonly HashSet<KeyCode> keys = new();
+    private readonly Dictionary<int, Vector2> fingers = new();
+    private readonly bool[] buttons = new bool[3];
+    private Vector2 scroll;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld => buttons[0];
+
+    /// <summary>Presses the pointer (left mouse button) at a screen point.</summary>
+    public void PointerDown(Vector2 position)
+    {
+        PointerPosition = position;
+        buttons[0] = true;
+    }
+
+    public void PointerMove(Vector2 position) => PointerPosition = position;
+
+    public void PointerUp() => buttons[0] = false;
+
+    public void MouseButton(int button, bool held) => buttons[button] = held;
+
+    /// <summary>Holds an extra finger (ids from 1) at a point, beside the pointer.</summary>
+    public void FingerDown(int fingerId, Vector2 position) => fingers[fingerId] = position;
+
+    public void FingerUp(int fingerId) => fingers.Remove(fingerId);
+
+    public void KeyDown(KeyCode key) => keys.Add(key);
+
+    public void KeyUp(KeyCode key) => keys.Remove(key);
+
+    public void Scroll(Vector2 delta) => scroll = delta;
+
+    public void ReleaseAll()
+    {
+        keys.Clear();
+        fingers.Clear();
+        Array.Clear(buttons);
+    }
+
+    public void Poll(InputState state)
+    {
+        state.SetMousePosition(PointerPosition);
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            state.SetMouseButton(i, buttons[i]);
+        }
+
+        foreach (KeyCode key in Enum.GetValues<KeyCode>())
+        {
+            state.SetKey(key, keys.Contains(key));
+        }
+
+        if (fingers.Count > 0)
+        {
+            if (buttons[0])
+            {
+                state.SetFinger(0, PointerPosition);
+            }
+
+            foreach (var (id, position) in fingers)
+            {
+                state.SetFinger(id, position);
+            }
+        }
+
+        state.SetScroll(scroll);
+        scroll = Vector2.Zero;
+    }
+}

@@ -1,0 +1,135 @@
+namespace Brakkel.Engine;
+
+/// <summary>
+/// One run of the engine and its frame order: input; physics steps (scripts' FixedUpdate, physics-step waits
+/// and tweens, the world step, contact callbacks) for the scaled time that has built up; Update, routines,
+/// tasks and tweens; LateUpdate; drawing; end-of-frame waits; deferred destroys; a pending scene load.
+/// Hosts own a loop and call <see cref="Tick"/> once per frame.
+/// </summary>
+public sealed class GameLoop
+{
+    private readonly EngineContext context;
+    private double physicsAccumulator;
+    private bool quitting;
+
+    /// <summary>Starts a fresh run: whatever a previous loop held is dropped.</summary>
+    public GameLoop()
+    {
+        context = EngineContext.Reset();
+    }
+
+    /// <summary>Where input comes from each frame; none means no input at all.</summary>
+    public IInputSource? InputSource { get; set; }
+
+    /// <summary>Called in the draw phase; the desktop host draws the frame here.</summary>
+    public Action? Draw { get; set; }
+
+    public int FrameCount => context.Clock.FrameCount;
+
+    /// <summary>Physics steps run since the loop began.</summary>
+    public long PhysicsStepCount { get; private set; }
+
+    /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> real seconds.</summary>
+    public void Tick(float unscaledDeltaTime)
+    {
+        var clock = context.Clock;
+        float dt = Math.Clamp(unscaledDeltaTime, 0f, clock.MaximumDeltaTime);
+        clock.FrameCount++;
+        clock.UnscaledDeltaTime = dt;
+        clock.DeltaTime = dt * clock.TimeScale;
+        clock.Time += clock.DeltaTime;
+        clock.UnscaledTime += dt;
+        clock.RealtimeSinceStartup += unscaledDeltaTime;
+
+        Input.State.BeginFrame();
+        InputSource?.Poll(Input.State);
+        Input.State.EndPoll();
+        context.Phases.Run(LoopPhase.Input);
+
+        RunPhysicsSteps(clock);
+
+        context.Hooks.RunPendingStarts();
+        context.Hooks.RunUpdate();
+        context.Routines.RunFrame();
+        context.Phases.Run(LoopPhase.Update);
+
+        context.Hooks.RunPendingStarts();
+        context.Hooks.RunLateUpdate();
+        context.Phases.Run(LoopPhase.LateUpdate);
+
+        context.Phases.Run(LoopPhase.Draw);
+        if (Draw is { } draw)
+        {
+            try
+            {
+                draw();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+
+        context.Routines.RunEndOfFrame();
+        context.Phases.Run(LoopPhase.EndOfFrame);
+        context.Destroyer.ProcessEndOfFrame();
+        context.Scenes.ProcessPendingLoad();
+    }
+
+    /// <summary>Tells every behaviour the run is ending and flushes the store. Safe to call twice.</summary>
+    public void Quit()
+    {
+        if (quitting)
+        {
+            return;
+        }
+
+        quitting = true;
+        foreach (var behaviour in Object.FindObjectsOfType<ScriptBehaviour>(includeInactive: true))
+        {
+            try
+            {
+                behaviour.OnApplicationQuit();
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e, behaviour);
+            }
+        }
+
+        ApplicationEvents.RaiseQuitting();
+    }
+
+    private void RunPhysicsSteps(Clock clock)
+    {
+        physicsAccumulator += clock.DeltaTime;
+
+        // A step is taken once its whole length has built up; a hair of float error still counts.
+        while (physicsAccumulator >= clock.FixedDeltaTime - 1e-7)
+        {
+            physicsAccumulator -= clock.FixedDeltaTime;
+            clock.FixedTime += clock.FixedDeltaTime;
+            clock.FixedUnscaledTime += clock.TimeScale > 0f ? clock.FixedDeltaTime / clock.TimeScale : 0f;
+            clock.InFixedStep = true;
+            try
+            {
+                context.Hooks.RunPendingStarts();
+                context.Hooks.RunFixedUpdate();
+                context.Routines.RunPhysicsStep();
+                context.Phases.Run(LoopPhase.FixedUpdate);
+                context.Phases.Run(LoopPhase.PhysicsSimulate);
+                context.Phases.Run(LoopPhase.PhysicsCallbacks);
+                PhysicsStepCount++;
+            }
+            finally
+            {
+                clock.InFixedStep = false;
+            }
+        }
+
+        if (physicsAccumulator < 0)
+        {
+            physicsAccumulator = 0;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Collections;
+
+namespace Brakkel.Engine;
+
+/// <summary>A running routine: the handle to stop it, and something another routine may yield to wait for it.</summary>
+public sealed class Coroutine
+{
+    internal readonly Stack<IEnumerator> Frames = new(2);
+    internal RoutineWait Wait;
+    internal double WaitUntil;
+    internal CustomYieldInstruction? WaitInstruction;
+    internal Coroutine? WaitRoutine;
+    internal int LastStepFrame = -1;
+    internal long LastStepFixed = -1;
+
+    internal Coroutine(ScriptBehaviour owner, IEnumerator routine, string? methodName)
+    {
+        Owner = owner;
+        Root = routine;
+        MethodName = methodName;
+        Frames.Push(routine);
+    }
+
+    internal ScriptBehaviour Owner { get; }
+
+    internal IEnumerator Root { get; }
+
+    internal string? MethodName { get; }
+
+    /// <summary>True once the routine has run to its end or was stopped.</summary>
+    public bool IsDone { get; internal set; }
+}
