@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Brakkel.Engine;
+
+/// <summary>A colour as four floats (red, green, blue, alpha), each usually in [0, 1].</summary>
+public struct Color : IEquatable<Color>
+{
+    public float r;
+    public float g;
+    public float b;
+    public float a;
+
+    public Color(float r, float g, float b, float a = 1f)
+    {
+        this.r = r;
+        this.g = g;
+        this.b = b;
+        this.a = a;
+    }
+
+    public static Color white => new(1f, 1f, 1f);
+
+    public static Color black => new(0f, 0f, 0f);
+
+    public static Color clear => new(0f, 0f, 0f, 0f);
+
+    public static Color red => new(1f, 0f, 0f);
+
+    public static Color green => new(0f, 1f, 0f);
+
+    public static Color blue => new(0f, 0f, 1f);
+
+    public static Color yellow => new(1f, 0.92156863f, 0.015686275f);
+
+    public static Color cyan => new(0f, 1f, 1f);
+
+    public static Color magenta => new(1f, 0f, 1f);
+
+    public static Color gray => new(0.5f, 0.5f, 0.5f);
+
+    public static Color grey => gray;
+
+    public readonly float grayscale => (0.299f * r) + (0.587f * g) + (0.114f * b);
+
+    public readonly float maxColorComponent => MathF.Max(r, MathF.Max(g, b));
+
+    public static Color operator +(Color x, Color y) => new(x.r + y.r, x.g + y.g, x.b + y.b, x.a + y.a);
+
+    public static Color operator -(Color x, Color y) => new(x.r - y.r, x.g - y.g, x.b - y.b, x.a - y.a);
+
+    public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
+
+    public static Color operator *(Color x, float k) => new(x.r * k, x.g * k, x.b * k, x.a * k);
+
+    public static Color operator *(float k, Color x) => x * k;
+
+    public static Color operator /(Color x, float k) => new(x.r / k, x.g / k, x.b / k, x.a / k);
+
+    public static bool operator ==(Color x, Color y) => x.Equals(y);
+
+    public static bool operator !=(Color x, Color y) => !x.Equals(y);
+
+    public static implicit operator Vector4(Color c) => new(c.r, c.g, c.b, c.a);
+
+    public static implicit operator Color(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+
+    public static Color Lerp(Color x, Color y, float t) => LerpUnclamped(x, y, Mathf.Clamp01(t));
+
+    public static Color LerpUnclamped(Color x, Color y, float t)
+        => new(x.r + ((y.r - x.r) * t), x.g + ((y.g - x.g) * t), x.b + ((y.b - x.b) * t), x.a + ((y.a - x.a) * t));
+
+    /// <summary>This colour with another alpha.</summary>
+    public readonly Color WithAlpha(float alpha) => new(r, g, b, alpha);
+
+    /// <summary>Parses "#RGB", "#RRGGBB" or "#RRGGBBAA" (the hash is optional).</summary>
+    public static bool TryParseHtmlString(string? text, out Color color)
+    {
+        color = default;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return false;
+        }
+
+        var s = text.AsSpan().Trim();
+        if (s[0] == '#')
+        {
+            s = s[1..];
+        }
+
+        if (s.Length == 3)
+        {
+            Span<char> expanded = [s[0], s[0], s[1], s[1], s[2], s[2]];
+            return TryParseHex(expanded, out color);
+        }
+
+        return (s.Length == 6 || s.Length == 8) && TryParseHex(s, out color);
+    }
+
+    /// <summary>"RRGGBB" in upper-case hex, without a hash.</summary>
+    public static string ToHtmlStringRGB(Color c) => string.Create(CultureInfo.InvariantCulture, $"{To8(c.r):X2}{To8(c.g):X2}{To8(c.b):X2}");
+
+    /// <summary>"RRGGBBAA" in upper-case hex, without a hash.</summary>
+    public static string ToHtmlStringRGBA(Color c) => ToHtmlStringRGB(c) + To8(c.a).ToString("X2", CultureInfo.InvariantCulture);
+
+    /// <summary>Hue, saturation and value, each in [0, 1].</summary>
+    public static void RGBToHSV(Color c, out float h, out float s, out float v)
+    {
+        float max = c.maxColorComponent;
+        float min = MathF.Min(c.r, MathF.Min(c.g, c.b));
+        float delta = max - min;
+        v = max;
+        s = max <= 0f ? 0f : delta / max;
+        if (delta <= 0f)
+        {
+            h = 0f;
+            return;
+        }
+
+        if (max == c.r)
+        {
+            h = (c.g - c.b) / delta;
+        }
+        else if (max == c.g)
+        {
+            h = 2f + ((c.b - c.r) / delta);
+        }
+        else
+        {
+            h = 4f + ((c.r - c.g) / delta);
+        }
+
+        h /= 6f;
+        if (h < 0f)
+        {
+            h += 1f;
+        }
+    }
+
+    /// <summary>The colour of a hue, saturation and value, each in [0, 1]; alpha 1.</summary>
+    public static Color HSVToRGB(float h, float s, float v)
+    {
+        if (s <= 0f)
+        {
+            return new Color(v, v, v);
+        }
+
+        float hh = (h - MathF.Floor(h)) * 6f;
+        int sector = (int)hh;
+        float f = hh - sector;
+        float p = v * (1f - s);
+        float q = v * (1f - (s * f));
+        float t = v * (1f - (s * (1f - f)));
+        return sector switch
+        {
+            0 => new Color(v, t, p),
+            1 => new Color(q, v, p),
+            2 => new Color(p, v, t),
+            3 => new Color(p, q, v),
+            4 => new Color(t, p, v),
+            _ => new Color(v, p, q),
+        };
+    }
+
+    public readonly bool Equals(Color other) => r == other.r && g == other.g && b == other.b && a == other.a;
+
+    public override readonly bool Equals(object? obj) => obj is Color other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(r, g, b, a);
+
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"RGBA({r:F3}, {g:F3}, {b:F3}, {a:F3})");
+
+    private static byte To8(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    private static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
+    {
+        color = default;
+        if (!uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint value))
+        {
+            return false;
+        }
+
+        if (hex.Length == 6)
+        {
+            value = (value << 8) | 0xFF;
+        }
+
+        color = new Color(((value >> 24) & 0xFF) / 255f, ((value >> 16) & 0xFF) / 255f, ((value >> 8) & 0xFF) / 255f, (value & 0xFF) / 255f);
+        return true;
+    }
+}
