@@ -20,6 +20,16 @@ public static class TransformExtensions
         transform.localScale = from.localScale;
     }
 
+    /// <summary>Turns forward toward a target by at most <paramref name="angularDeltaSpeed"/> radians.</summary>
+    public static void RotateToTarget(this Transform transform, Vector3 target, float angularDeltaSpeed)
+        => RotateToTargetDirection(transform, (target - transform.position).normalized, angularDeltaSpeed);
+
+    public static void RotateToTargetDirection(this Transform transform, Vector3 targetDirection, float angularDeltaSpeed)
+    {
+        var direction = Vector3.RotateTowards(transform.forward, targetDirection, angularDeltaSpeed, 1f);
+        transform.LookAt(transform.position + direction);
+    }
+
     public static void SortChildrenByVector(this Transform transform, Vector3 sortAxis)
         => Reorder(transform, transform.GetChildren().OrderBy(c => Vector3.Dot(c.position, sortAxis)).ToList());
 
