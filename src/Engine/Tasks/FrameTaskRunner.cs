@@ -22,6 +22,7 @@ internal sealed class FrameTaskRunner : IEngineSystem
     private readonly SendOrPostCallback addPosted;
     private List<(SendOrPostCallback Callback, object? State)> posted = new();
     private List<(SendOrPostCallback Callback, object? State)> draining = new();
+    private EngineContext? owner;
     private Clock clock = null!;
     private long physicsPasses;
     private float lastPassFixedTime = float.NaN;
@@ -47,12 +48,15 @@ internal sealed class FrameTaskRunner : IEngineSystem
     }
 
     /// <summary>The runner to hand a new wait to from whatever thread asks.</summary>
-    public static FrameTaskRunner ForCaller => active is { IsLoopThread: false } other ? other : Current;
+    public static FrameTaskRunner ForCaller => Active is { IsLoopThread: false } other ? other : Current;
+
+    /// <summary>The current run's runner; one left from an earlier run does not count.</summary>
+    private static FrameTaskRunner? Active => active is { } runner && ReferenceEquals(runner.owner, EngineContext.Current) ? runner : null;
 
     /// <summary>Sends <paramref name="action"/> to the loop when called on another thread; false on the loop itself.</summary>
     public static bool TryPostFromOtherThread(Action action)
     {
-        var runner = active;
+        var runner = Active;
         if (runner is null || runner.IsLoopThread)
         {
             return false;
@@ -64,6 +68,7 @@ internal sealed class FrameTaskRunner : IEngineSystem
 
     public void Attach(EngineContext context)
     {
+        owner = context;
         clock = context.Clock;
         context.Phases.Add(LoopPhase.FixedUpdate, PhaseOrder, RunPhysicsStep);
         context.Phases.Add(LoopPhase.Update, PhaseOrder, RunFrame);

@@ -219,6 +219,25 @@ public sealed class FrameTaskTests
     }
 
     [Fact]
+    public void A_run_on_a_new_thread_keeps_its_waits_from_the_run_before()
+    {
+        // The run before ran its frames on another thread; its runner must not take this run's waits.
+        var earlier = new Thread(() =>
+        {
+            using var host = new HeadlessHost();
+            host.Step(2);
+        });
+        earlier.Start();
+        earlier.Join();
+
+        using var host = new HeadlessHost();
+        bool done = false;
+        Then(FrameTasks.NextFrame(), () => done = true).Forget();
+        host.Step(1);
+        Assert.True(done);
+    }
+
+    [Fact]
     public void When_all_ends_with_the_last_task()
     {
         using var host = new HeadlessHost();
