@@ -13,13 +13,13 @@ internal sealed class FrameTaskBox<TStateMachine, TResult> : FrameTaskSource<TRe
     private static readonly Stack<FrameTaskBox<TStateMachine, TResult>> Pool = new();
     private static readonly Lock PoolGate = new();
 
+    /// <summary>The method's state, copied in at its first real suspension; a field so that it runs in place.</summary>
+    public TStateMachine StateMachine = default!;
+
     private FrameTaskBox()
     {
         MoveNextAction = MoveNext;
     }
-
-    /// <summary>The method's state, copied in at its first real suspension; a field so that it runs in place.</summary>
-    public TStateMachine StateMachine = default!;
 
     /// <summary>Made once per box, so that awaiting allocates nothing.</summary>
     public Action MoveNextAction { get; }
