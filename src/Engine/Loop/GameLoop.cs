@@ -32,6 +32,7 @@ public sealed class GameLoop
     /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public void Tick(float unscaledDeltaTime)
     {
+        using var frame = context.GetSystem<FrameTaskRunner>().EnterFrame();
         var clock = context.Clock;
         float dt = Math.Clamp(unscaledDeltaTime, 0f, clock.MaximumDeltaTime);
         clock.FrameCount++;

@@ -3,8 +3,8 @@ using System.Text;
 namespace Brakkel.Engine;
 
 /// <summary>
-/// The run's key-value store: values in memory, written to "store.json" in the data folder on flush. Until a
-/// folder is opened it lives in memory only; changes made before opening are laid over what the file holds.
+/// The run's key-value store: values in memory, written to "store.json" in the data folder on flush. While no
+/// folder is open it lives in memory only; the changes made meanwhile are laid over what the file holds.
 /// Locked throughout because the process-exit flush comes from another thread.
 /// </summary>
 internal sealed class KeyValueStoreState
@@ -20,8 +20,9 @@ internal sealed class KeyValueStoreState
     private string? path;
     private bool dirty;
 
-    // What happened before a file was opened, so that opening does not bring deleted keys back.
+    // What changed while no file was open, so that opening one lays just those changes over what it holds.
     private bool clearedWhileClosed;
+    private HashSet<string>? setWhileClosed;
     private HashSet<string>? deletedWhileClosed;
 
     /// <summary>A key was set to a new value or deleted.</summary>
@@ -74,12 +75,16 @@ internal sealed class KeyValueStoreState
                 }
             }
 
-            foreach (var (key, value) in values)
+            if (setWhileClosed is not null)
             {
-                if (!loaded.TryGetValue(key, out var old) || !old.Equals(value))
+                foreach (string key in setWhileClosed)
                 {
-                    loaded[key] = value;
-                    changed = true;
+                    var value = values[key];
+                    if (!loaded.TryGetValue(key, out var old) || !old.Equals(value))
+                    {
+                        loaded[key] = value;
+                        changed = true;
+                    }
                 }
             }
 
@@ -90,6 +95,7 @@ internal sealed class KeyValueStoreState
             }
 
             clearedWhileClosed = false;
+            setWhileClosed = null;
             deletedWhileClosed = null;
             path = writable ? file : null;
             dirty = changed;
@@ -142,7 +148,11 @@ internal sealed class KeyValueStoreState
 
             values[key] = value;
             dirty = true;
-            deletedWhileClosed?.Remove(key);
+            if (path is null)
+            {
+                (setWhileClosed ??= new HashSet<string>(StringComparer.Ordinal)).Add(key);
+                deletedWhileClosed?.Remove(key);
+            }
         }
 
         RaiseChanged(key);
@@ -155,6 +165,7 @@ internal sealed class KeyValueStoreState
             if (path is null)
             {
                 (deletedWhileClosed ??= new HashSet<string>(StringComparer.Ordinal)).Add(key);
+                setWhileClosed?.Remove(key);
             }
 
             if (!values.Remove(key))
@@ -176,6 +187,7 @@ internal sealed class KeyValueStoreState
             if (path is null)
             {
                 clearedWhileClosed = true;
+                setWhileClosed = null;
                 deletedWhileClosed = null;
             }
 

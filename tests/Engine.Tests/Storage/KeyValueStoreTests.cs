@@ -283,6 +283,27 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_store_opened_again_elsewhere_takes_only_the_changes_made_while_closed()
+    {
+        string other = Path.Combine(dir, "other");
+        using var host = NewHost();
+        KeyValueStore.SetInt("first folder only", 1);
+        EngineStartup.Stop();
+        Assert.Equal(1, KeyValueStore.GetInt("first folder only"));
+
+        KeyValueStore.SetInt("while closed", 2);
+        EngineStartup.Start(other);
+        Assert.False(KeyValueStore.HasKey("first folder only"));
+        Assert.Equal(2, KeyValueStore.GetInt("while closed"));
+        EngineStartup.Stop();
+
+        Assert.Contains("\"first folder only\": 1", File.ReadAllText(StoreFile), StringComparison.Ordinal);
+        string moved = File.ReadAllText(Path.Combine(other, "store.json"));
+        Assert.Contains("\"while closed\": 2", moved, StringComparison.Ordinal);
+        Assert.DoesNotContain("first folder only", moved, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Key_changes_are_announced_once_per_real_change()
     {
         using var host = NewHost();
