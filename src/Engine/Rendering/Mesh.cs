@@ -145,6 +145,7 @@ public sealed class Mesh : Object
     }
 
     /// <summary>The triangles of one sub-mesh; indices must name vertices that exist and come in threes.</summary>
+    [System.Runtime.CompilerServices.OverloadResolutionPriority(1)]
     public void SetTriangles(int[] indices, int submesh, bool calculateBounds = true)
     {
         ArgumentNullException.ThrowIfNull(indices);

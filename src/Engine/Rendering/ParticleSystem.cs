@@ -56,7 +56,10 @@ public sealed partial class ParticleSystem : Component
 
     public SubEmittersModule subEmitters => new(this);
 
-    /// <summary>True while this system or (with <paramref name="withChildren"/>) one below it plays or has particles.</summary>
+    /// <summary>
+    /// True while this system or (with <paramref name="withChildren"/>) one below it plays or has particles.
+    /// Not the object's liveness: for that call <see cref="ObjectExtensions.IsAlive"/> as a static method.
+    /// </summary>
     public bool IsAlive(bool withChildren = true)
     {
         if (playing || count > 0)
@@ -424,7 +427,7 @@ public sealed partial class ParticleSystem : Component
         var worldPos = settings.SimulationSpace == ParticleSystemSimulationSpace.World ? p.position : transform.TransformPoint(p.position);
         foreach (var entry in settings.SubEmitters)
         {
-            if (entry.Type == type && entry.System is { } sub && sub.IsAlive() && sub.gameObject.activeInHierarchy)
+            if (entry.Type == type && entry.System is { } sub && ObjectExtensions.IsAlive(sub) && sub.gameObject.activeInHierarchy)
             {
                 sub.EmitForParent(worldPos);
             }
@@ -537,7 +540,7 @@ public sealed partial class ParticleSystem : Component
     {
         foreach (var entry in settings.SubEmitters)
         {
-            if (entry.System is { } sub && sub.IsAlive() && sub != this)
+            if (entry.System is { } sub && ObjectExtensions.IsAlive(sub) && sub != this)
             {
                 sub.parentSystem = this;
             }

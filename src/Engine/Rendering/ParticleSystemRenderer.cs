@@ -38,7 +38,7 @@ public sealed class ParticleSystemRenderer : Renderer
     {
         get
         {
-            if (system is null || !system.IsAlive())
+            if (!ObjectExtensions.IsAlive(system))
             {
                 system = gameObject.GetComponent<ParticleSystem>();
             }
