@@ -104,7 +104,7 @@ public static class PrimitiveMeshes
     /// <paramref name="pitch"/> apart, 1.2 pitches high, with round studs on top. The body is centred on the
     /// origin; the studs stand above it.
     /// </summary>
-    public static Mesh StuddedBrick(int columns = 2, int rows = 4, float pitch = 1f, float heightInPitches = 1.2f, int studSegments = 16)
+    public static Mesh StuddedBrick(int columns = 2, int rows = 4, float pitch = 1f, float heightInPitches = 1.2f, int studSegments = 12)
     {
         columns = Math.Max(1, columns);
         rows = Math.Max(1, rows);

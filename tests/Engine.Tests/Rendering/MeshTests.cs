@@ -69,7 +69,7 @@ public class MeshTests
         var top = mesh.bounds.max.Y;
         Assert.Equal(0.6f + 0.2f, top, 3);
         int studTops = mesh.vertices.Count(v => MathF.Abs(v.Y - top) < 1e-4f);
-        Assert.True(studTops >= 4 * 17, $"four studs expected, {studTops} vertices at the top");
+        Assert.True(studTops >= 4 * 13, $"four studs expected, {studTops} vertices at the top");
     }
 
     [Fact]
