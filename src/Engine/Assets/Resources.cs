@@ -42,6 +42,23 @@ public static class Resources
         where T : Object
         => new(Load<T>(path));
 
+    /// <summary>Every registered asset of a type, then every component of it in the loaded scenes, inactive included.</summary>
+    public static T[] FindObjectsOfTypeAll<T>()
+        where T : class
+    {
+        var results = new List<T>();
+        foreach (var asset in Catalogue.Values)
+        {
+            if (asset is T typed && asset.IsAlive() && !results.Contains(typed))
+            {
+                results.Add(typed);
+            }
+        }
+
+        results.AddRange(Object.FindObjectsOfType<T>(includeInactive: true));
+        return results.ToArray();
+    }
+
     public static void Clear() => Catalogue.Clear();
 
     private static string Normalise(string path) => path.Replace('\\', '/').Trim('/');

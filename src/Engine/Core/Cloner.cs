@@ -196,7 +196,7 @@ internal static class Cloner
             return copy;
         }
 
-        if (type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type))
+        if (IsPlainSerializable(type))
         {
             var copy = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } ctor
                 ? ctor.Invoke(null)
@@ -241,6 +241,12 @@ internal static class Cloner
 
         return fields.ToArray();
     });
+
+    /// <summary>A game's own [Serializable] class; the framework's collections (other than lists) are shared.</summary>
+    private static bool IsPlainSerializable(Type type)
+        => type.IsDefined(typeof(SerializableAttribute), false)
+            && !typeof(Delegate).IsAssignableFrom(type)
+            && !(type.Namespace ?? string.Empty).StartsWith("System", StringComparison.Ordinal);
 
     /// <summary>A value type with no references inside can be copied as it stands.</summary>
     private static bool IsPlainValue(Type type) => PlainValueCache.GetOrAdd(type, static t =>

@@ -8,6 +8,7 @@ namespace Brakkel.Engine;
 /// </summary>
 public sealed class ScriptedInputSource : IInputSource
 {
+    private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
     private readonly HashSet<KeyCode> keys = new();
     private readonly Dictionary<int, Vector2> fingers = new();
     private readonly bool[] buttons = new bool[3];
@@ -56,7 +57,7 @@ public sealed class ScriptedInputSource : IInputSource
             state.SetMouseButton(i, buttons[i]);
         }
 
-        foreach (KeyCode key in Enum.GetValues<KeyCode>())
+        foreach (var key in AllKeys)
         {
             state.SetKey(key, keys.Contains(key));
         }

@@ -76,7 +76,7 @@ public sealed class GameLoop
         context.Scenes.ProcessPendingLoad();
     }
 
-    /// <summary>Tells every behaviour the run is ending and flushes the store. Safe to call twice.</summary>
+    /// <summary>Tells every behaviour the run is ending, then destroys every object. Safe to call twice.</summary>
     public void Quit()
     {
         if (quitting)
@@ -98,6 +98,17 @@ public sealed class GameLoop
         }
 
         ApplicationEvents.RaiseQuitting();
+
+        // The run ends as a scene unload does: every object dies with its hooks, so nothing of this run
+        // (a registered singleton, a subscription) reaches into the next one in the same process.
+        var scenes = context.Scenes;
+        foreach (var scene in new[] { scenes.ActiveScene, scenes.PersistentScene, scenes.TemplateScene })
+        {
+            foreach (var root in scene.GetRootGameObjects())
+            {
+                Object.DestroyImmediate(root);
+            }
+        }
     }
 
     private void RunPhysicsSteps(Clock clock)

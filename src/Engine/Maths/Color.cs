@@ -45,6 +45,12 @@ public struct Color : IEquatable<Color>
 
     public readonly float maxColorComponent => MathF.Max(r, MathF.Max(g, b));
 
+    /// <summary>This sRGB colour in linear light (alpha unchanged).</summary>
+    public readonly Color linear => new(Mathf.GammaToLinearSpace(r), Mathf.GammaToLinearSpace(g), Mathf.GammaToLinearSpace(b), a);
+
+    /// <summary>This linear-light colour in sRGB encoding (alpha unchanged).</summary>
+    public readonly Color gamma => new(Mathf.LinearToGammaSpace(r), Mathf.LinearToGammaSpace(g), Mathf.LinearToGammaSpace(b), a);
+
     public static Color operator +(Color x, Color y) => new(x.r + y.r, x.g + y.g, x.b + y.b, x.a + y.a);
 
     public static Color operator -(Color x, Color y) => new(x.r - y.r, x.g - y.g, x.b - y.b, x.a - y.a);
@@ -73,7 +79,7 @@ public struct Color : IEquatable<Color>
     /// <summary>This colour with another alpha.</summary>
     public readonly Color WithAlpha(float alpha) => new(r, g, b, alpha);
 
-    /// <summary>Parses "#RGB", "#RRGGBB" or "#RRGGBBAA" (the hash is optional).</summary>
+    /// <summary>Parses "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA" (the hash is optional).</summary>
     public static bool TryParseHtmlString(string? text, out Color color)
     {
         color = default;
@@ -91,6 +97,12 @@ public struct Color : IEquatable<Color>
         if (s.Length == 3)
         {
             Span<char> expanded = [s[0], s[0], s[1], s[1], s[2], s[2]];
+            return TryParseHex(expanded, out color);
+        }
+
+        if (s.Length == 4)
+        {
+            Span<char> expanded = [s[0], s[0], s[1], s[1], s[2], s[2], s[3], s[3]];
             return TryParseHex(expanded, out color);
         }
 
@@ -175,7 +187,9 @@ public struct Color : IEquatable<Color>
     private static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
     {
         color = default;
-        if (!uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint value))
+
+        // Hex digits only: the hex number style would also let blanks through at either end.
+        if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint value))
         {
             return false;
         }

@@ -35,7 +35,8 @@ public static class Random
         }
 
         // Reversed bounds mirror the forward case: max excluded still means the lower end is left out.
-        return min - source.Next(0, min - max);
+        long span = (long)min - max;
+        return span <= int.MaxValue ? min - source.Next(0, (int)span) : (int)(min - source.NextInt64(0, span));
     }
 
     /// <summary>A float in [min, max], both bounds included.</summary>
@@ -102,6 +103,17 @@ public static class Random
                 }
             }
         }
+    }
+
+    /// <summary>A colour of random hue, full saturation and value range, and alpha 1.</summary>
+    public static Color ColorHSV() => ColorHSV(0f, 1f, 0f, 1f, 0f, 1f, 1f, 1f);
+
+    /// <summary>A colour with hue, saturation, value and alpha each drawn from its range (all in [0, 1]).</summary>
+    public static Color ColorHSV(float hueMin, float hueMax, float saturationMin = 0f, float saturationMax = 1f, float valueMin = 0f, float valueMax = 1f, float alphaMin = 1f, float alphaMax = 1f)
+    {
+        var c = Color.HSVToRGB(Range(hueMin, hueMax), Range(saturationMin, saturationMax), Range(valueMin, valueMax));
+        c.a = Range(alphaMin, alphaMax);
+        return c;
     }
 
     /// <summary>A rotation drawn uniformly.</summary>

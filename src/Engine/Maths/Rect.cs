@@ -29,23 +29,97 @@ public struct Rect : IEquatable<Rect>
 
     public static Rect zero => default;
 
-    public readonly float xMin => x;
+    /// <summary>The left edge; setting it moves only that edge.</summary>
+    public float xMin
+    {
+        readonly get => x;
+        set
+        {
+            float right = xMax;
+            x = value;
+            width = right - value;
+        }
+    }
 
-    public readonly float yMin => y;
+    /// <summary>The bottom edge; setting it moves only that edge.</summary>
+    public float yMin
+    {
+        readonly get => y;
+        set
+        {
+            float top = yMax;
+            y = value;
+            height = top - value;
+        }
+    }
 
-    public readonly float xMax => x + width;
+    /// <summary>The right edge; setting it moves only that edge.</summary>
+    public float xMax
+    {
+        readonly get => x + width;
+        set => width = value - x;
+    }
 
-    public readonly float yMax => y + height;
+    /// <summary>The top edge; setting it moves only that edge.</summary>
+    public float yMax
+    {
+        readonly get => y + height;
+        set => height = value - y;
+    }
 
-    public readonly Vector2 min => new(x, y);
+    /// <summary>The minimum corner; setting it moves only that corner.</summary>
+    public Vector2 min
+    {
+        readonly get => new(x, y);
+        set
+        {
+            xMin = value.X;
+            yMin = value.Y;
+        }
+    }
 
-    public readonly Vector2 max => new(x + width, y + height);
+    /// <summary>The maximum corner; setting it moves only that corner.</summary>
+    public Vector2 max
+    {
+        readonly get => new(x + width, y + height);
+        set
+        {
+            xMax = value.X;
+            yMax = value.Y;
+        }
+    }
 
-    public readonly Vector2 position => new(x, y);
+    /// <summary>The minimum corner; setting it moves the whole rectangle.</summary>
+    public Vector2 position
+    {
+        readonly get => new(x, y);
+        set
+        {
+            x = value.X;
+            y = value.Y;
+        }
+    }
 
-    public readonly Vector2 size => new(width, height);
+    public Vector2 size
+    {
+        readonly get => new(width, height);
+        set
+        {
+            width = value.X;
+            height = value.Y;
+        }
+    }
 
-    public readonly Vector2 center => new(x + (width / 2f), y + (height / 2f));
+    /// <summary>The middle; setting it moves the whole rectangle.</summary>
+    public Vector2 center
+    {
+        readonly get => new(x + (width / 2f), y + (height / 2f));
+        set
+        {
+            x = value.X - (width / 2f);
+            y = value.Y - (height / 2f);
+        }
+    }
 
     public static bool operator ==(Rect a, Rect b) => a.Equals(b);
 
@@ -53,8 +127,19 @@ public struct Rect : IEquatable<Rect>
 
     public static Rect MinMaxRect(float xmin, float ymin, float xmax, float ymax) => new(xmin, ymin, xmax - xmin, ymax - ymin);
 
+    public void Set(float newX, float newY, float newWidth, float newHeight)
+    {
+        x = newX;
+        y = newY;
+        width = newWidth;
+        height = newHeight;
+    }
+
     /// <summary>True when the point lies inside or on the lower edges (the upper edges are outside).</summary>
     public readonly bool Contains(Vector2 point) => point.X >= xMin && point.X < xMax && point.Y >= yMin && point.Y < yMax;
+
+    /// <summary>Contains for the point's x and y.</summary>
+    public readonly bool Contains(Vector3 point) => Contains(new Vector2(point.X, point.Y));
 
     public readonly bool Overlaps(Rect other) => other.xMax > xMin && other.xMin < xMax && other.yMax > yMin && other.yMin < yMax;
 

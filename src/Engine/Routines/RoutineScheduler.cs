@@ -41,8 +41,9 @@ internal sealed class RoutineScheduler
 
     public void Stop(ScriptBehaviour owner, IEnumerator root)
     {
-        foreach (var c in routines)
+        for (int i = 0; i < routines.Count; i++)
         {
+            var c = routines[i];
             if (c is not null && c.Owner == owner && c.Root == root)
             {
                 Stop(c);
@@ -52,8 +53,9 @@ internal sealed class RoutineScheduler
 
     public void Stop(ScriptBehaviour owner, string methodName)
     {
-        foreach (var c in routines)
+        for (int i = 0; i < routines.Count; i++)
         {
+            var c = routines[i];
             if (c is not null && c.Owner == owner && c.MethodName == methodName)
             {
                 Stop(c);
@@ -66,8 +68,9 @@ internal sealed class RoutineScheduler
 
     public void StopInvokes(ScriptBehaviour owner, string? methodName)
     {
-        foreach (var c in routines)
+        for (int i = 0; i < routines.Count; i++)
         {
+            var c = routines[i];
             if (c is { MethodName: { } m } && c.Owner == owner && m.StartsWith(InvokePrefix, StringComparison.Ordinal)
                 && (methodName is null || m.AsSpan(InvokePrefix.Length).SequenceEqual(methodName)))
             {
@@ -91,8 +94,9 @@ internal sealed class RoutineScheduler
 
     public void StopAll(ScriptBehaviour owner)
     {
-        foreach (var c in routines)
+        for (int i = 0; i < routines.Count; i++)
         {
+            var c = routines[i];
             if (c is not null && c.Owner == owner && (c.MethodName is null || !c.MethodName.StartsWith(InvokePrefix, StringComparison.Ordinal)))
             {
                 Stop(c);

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Brakkel.Engine;
+
+/// <summary>
+/// Moves a position to an end point in a number of hops, each a parabola up to <c>jumpPower</c> above the
+/// straight line. The ease shapes the progress along the line (linear to begin with); the hops follow it.
+/// </summary>
+internal sealed class JumpTweener : Tweener<Vector3>
+{
+    private readonly float jumpPower;
+    private readonly int jumps;
+
+    public JumpTweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float jumpPower, int jumps, float duration)
+        : base(getter, setter, endValue, duration, Ease.Linear)
+    {
+        this.jumpPower = jumpPower;
+        this.jumps = Math.Max(jumps, 1);
+    }
+
+    internal override bool Startup()
+    {
+        if (!hasStartValue)
+        {
+            startValue = getter();
+            hasStartValue = true;
+        }
+
+        if (isRelative && !isFrom)
+        {
+            endValue = startValue + endValue;
+        }
+
+        if (isSpeedBased)
+        {
+            duration = duration > 0f ? Vector3.Distance(startValue, endValue) / duration : 0f;
+        }
+
+        return true;
+    }
+
+    internal override void Render(float local, int loopIndex, bool callbacks)
+    {
+        float t = duration > 0f ? local / duration : 1f;
+        if (loopType == LoopType.Yoyo && (loopIndex & 1) == 1)
+        {
+            t = 1f - t;
+        }
+
+        float eased = EaseAt(t);
+        float hop = eased * jumps;
+        float u = hop - MathF.Floor(hop);
+        if (eased >= 1f || eased <= 0f)
+        {
+            u = 0f;
+        }
+
+        var offset = (endValue - startValue) * (loopType == LoopType.Incremental ? loopIndex : 0);
+        setter(Vector3.Lerp(startValue, endValue, eased) + offset + new Vector3(0f, 4f * jumpPower * u * (1f - u), 0f));
+    }
+
+    private protected override Vector3 Offset(Vector3 value, Vector3 by) => value + by;
+
+    private protected override void ValuesChanged()
+    {
+    }
+}

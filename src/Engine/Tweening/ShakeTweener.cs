@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Brakkel.Engine;
+
+/// <summary>
+/// Shakes a vector value around where it was: <c>vibrato</c> random offsets over the duration, each turned away
+/// from the last by up to <c>randomness</c> degrees, scaled per axis by the strength, fading out toward the end
+/// when asked. Ends where it began. Draws from the shared random source, so a seeded run repeats. Starts with a
+/// linear ease.
+/// </summary>
+internal sealed class ShakeTweener : Tweener<Vector3>
+{
+    private readonly int vibrato;
+    private readonly float randomness;
+    private readonly bool fadeOut;
+    private readonly Func<Quaternion>? readRotation;
+    private readonly Action<Quaternion>? writeRotation;
+    private Quaternion startRotation;
+    private Vector3[] points = [];
+
+    public ShakeTweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut)
+        : base(getter, setter, strength, duration, Ease.Linear)
+    {
+        this.vibrato = Math.Max(vibrato, 1);
+        this.randomness = Math.Clamp(randomness, 0f, 180f);
+        this.fadeOut = fadeOut;
+    }
+
+    public ShakeTweener(Func<Quaternion> readRotation, Action<Quaternion> writeRotation, Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut)
+        : this(static () => Vector3.Zero, static _ => { }, strength, duration, vibrato, randomness, fadeOut)
+    {
+        this.readRotation = readRotation;
+        this.writeRotation = writeRotation;
+    }
+
+    private protected override bool SupportsFrom => false;
+
+    internal override bool Startup()
+    {
+        if (readRotation is not null)
+        {
+            startRotation = readRotation();
+        }
+        else
+        {
+            startValue = getter();
+        }
+
+        hasStartValue = true;
+        points = new Vector3[vibrato + 2];
+        var direction = Random.onUnitSphere;
+        for (int i = 1; i <= vibrato; i++)
+        {
+            float fade = fadeOut ? 1f - ((i - 1f) / vibrato) : 1f;
+            points[i] = direction * endValue * fade;
+            direction = NextDirection(direction);
+        }
+
+        return true;
+    }
+
+    internal override void Render(float local, int loopIndex, bool callbacks)
+    {
+        float t = duration > 0f ? local / duration : 1f;
+        if (loopType == LoopType.Yoyo && (loopIndex & 1) == 1)
+        {
+            t = 1f - t;
+        }
+
+        float along = Math.Clamp(EaseAt(t), 0f, 1f) * (points.Length - 1);
+        int i = Math.Min((int)along, points.Length - 2);
+        var offset = Vector3.Lerp(points[i], points[i + 1], along - i);
+        if (writeRotation is not null)
+        {
+            writeRotation(Quaternion.Normalize(startRotation * Quaternion.Euler(offset)));
+        }
+        else
+        {
+            setter(startValue + offset);
+        }
+    }
+
+    private protected override Vector3 Offset(Vector3 value, Vector3 by) => value + by;
+
+    private protected override void ValuesChanged()
+    {
+    }
+
+    private Vector3 NextDirection(Vector3 previous)
+    {
+        // Roughly the opposite way, bent by up to the randomness.
+        var back = -previous;
+        var side = Vector3.Cross(back, Random.onUnitSphere);
+        if (side.LengthSquared() < 1e-6f)
+        {
+            side = Vector3.Cross(back, MathF.Abs(back.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+        }
+
+        float angle = Random.Range(0f, randomness) * Mathf.Deg2Rad;
+        return Vector3.Normalize((back * MathF.Cos(angle)) + (Vector3.Normalize(side) * MathF.Sin(angle)));
+    }
+}

@@ -1,0 +1,498 @@
+namespace Brakkel.Engine;
+
+/// <summary>
+/// Something that plays over time: a value tween (<see cref="Tweener{T}"/>) or a <see cref="Sequence"/>.
+/// Tweens start playing as soon as they are made and run on the loop (<see cref="TweenClock"/>); settings are
+/// chained with the extension methods of <see cref="TweenSettingsExtensions"/>. Once complete a tween is killed
+/// unless auto-kill was turned off. Tweens inside a sequence are driven by it and cannot be controlled alone.
+/// </summary>
+public abstract class Tween
+{
+    internal float duration;
+    internal int loops = 1;
+    internal LoopType loopType;
+    internal float delay;
+    internal Ease ease;
+    internal float overshoot = EaseFunctions.DefaultOvershoot;
+    internal float period;
+    internal AnimationCurve? easeCurve;
+    internal Func<float, float>? easeFunction;
+    internal bool isRelative;
+    internal bool isSpeedBased;
+    internal bool autoKill = true;
+    internal TweenClock clock;
+    internal object? target;
+    internal Object? engineTarget;
+    internal object? id;
+    internal Action? onStart;
+    internal Action? onPlay;
+    internal Action? onUpdate;
+    internal Action? onStepComplete;
+    internal Action? onComplete;
+    internal Action? onKill;
+
+    internal Sequence? parent;
+    internal TweenRunner? runner;
+    internal int runnerSlot = -1;
+    internal bool runnerPhysics;
+    internal bool active = true;
+    internal bool playing = true;
+    internal bool started;
+    internal bool startFired;
+    internal bool rendered;
+    internal bool complete;
+    internal float delayElapsed;
+    internal float position;
+    internal int completedLoops;
+
+    private List<Action>? continuations;
+
+    private protected Tween(Ease defaultEase)
+    {
+        ease = defaultEase;
+    }
+
+    /// <summary>What the tween animates, for killing by target (set by shortcuts, or with SetTarget).</summary>
+    public object? Target => target;
+
+    /// <summary>The id it was given with SetId, for killing by id.</summary>
+    public object? Id => id;
+
+    /// <summary>False once killed (and for a completed tween with auto-kill on).</summary>
+    public bool IsActive() => active;
+
+    /// <summary>Active, not paused and not complete.</summary>
+    public bool IsPlaying() => active && playing && !complete;
+
+    /// <summary>Reached its end (all loops); a killed tween stays as it was.</summary>
+    public bool IsComplete() => complete;
+
+    /// <summary>Seconds played after the delay; across all loops or within the current one.</summary>
+    public float Elapsed(bool includeLoops = true)
+        => includeLoops || complete ? position : position - (completedLoops * duration);
+
+    /// <summary>Seconds of one loop, or of all loops (infinity for endless ones). Speed-based tweens know it once started.</summary>
+    public float Duration(bool includeLoops = true)
+        => !includeLoops ? duration : loops < 0 ? float.PositiveInfinity : duration * loops;
+
+    /// <summary>Played share of the tween, 0 to 1 (of the current loop for endless tweens).</summary>
+    public float ElapsedPercentage(bool includeLoops = true)
+    {
+        float total = Duration(includeLoops && loops >= 0);
+        return total <= 0f ? (complete ? 1f : 0f) : Math.Clamp(Elapsed(includeLoops && loops >= 0) / total, 0f, 1f);
+    }
+
+    public int CompletedLoops() => completedLoops;
+
+    /// <summary>The delay before it starts, in seconds of its clock.</summary>
+    public float Delay() => delay;
+
+    /// <summary>The loop count; -1 means endless.</summary>
+    public int Loops() => loops;
+
+    /// <summary>Goes on after <see cref="Pause"/>.</summary>
+    public void Play()
+    {
+        if (!CanControl() || playing)
+        {
+            return;
+        }
+
+        playing = true;
+        if (startFired)
+        {
+            Fire(onPlay);
+        }
+    }
+
+    public void Pause()
+    {
+        if (CanControl())
+        {
+            playing = false;
+        }
+    }
+
+    public void TogglePause()
+    {
+        if (playing)
+        {
+            Pause();
+        }
+        else
+        {
+            Play();
+        }
+    }
+
+    /// <summary>Plays again from the start (with the delay unless told not to); start values stay as captured.</summary>
+    public void Restart(bool includeDelay = true)
+    {
+        if (!CanControl())
+        {
+            return;
+        }
+
+        RewindSilently();
+        ResetPlayState();
+        delayElapsed = includeDelay ? 0f : delay;
+        playing = true;
+    }
+
+    /// <summary>Jumps to a time after the delay (across loops), firing the callbacks it passes; pauses unless told to play.</summary>
+    public void Goto(float to, bool andPlay = false)
+    {
+        if (!CanControl())
+        {
+            return;
+        }
+
+        delayElapsed = delay;
+        MoveTo(to, true);
+        if (active)
+        {
+            playing = andPlay;
+        }
+    }
+
+    /// <summary>Jumps to the end and fires the complete callback. An endless tween ends its current loop.</summary>
+    public void Complete()
+    {
+        if (!CanControl() || complete)
+        {
+            return;
+        }
+
+        if (loops < 0)
+        {
+            loops = completedLoops + 1;
+        }
+
+        delayElapsed = delay;
+        MoveTo(Duration(), true);
+    }
+
+    /// <summary>Stops the tween for good; with <paramref name="complete"/> it first jumps to its end.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!CanControl())
+        {
+            return;
+        }
+
+        if (complete)
+        {
+            Complete();
+        }
+
+        KillInternal();
+    }
+
+    /// <summary>A routine wait that ends when the tween completes or is killed.</summary>
+    public CustomYieldInstruction WaitForCompletion() => new TweenWait(this, untilKilled: false);
+
+    /// <summary>A routine wait that ends when the tween is killed.</summary>
+    public CustomYieldInstruction WaitForKill() => new TweenWait(this, untilKilled: true);
+
+    /// <summary>
+    /// Lets code <c>await</c> the tween: it goes on, on the loop, once the tween completes or is killed
+    /// (a kill ends the wait quietly).
+    /// </summary>
+    public TweenAwaiter GetAwaiter() => new(this);
+
+    /// <summary>Complete or killed: what awaiting waits for.</summary>
+    internal bool IsFinished => !active || complete;
+
+    internal void AddContinuation(Action continuation)
+    {
+        if (IsFinished)
+        {
+            (runner ?? EngineContext.Current.GetSystem<TweenRunner>()).QueueContinuation(continuation);
+            return;
+        }
+
+        (continuations ??= new List<Action>(1)).Add(continuation);
+    }
+
+    /// <summary>Captures start values; false when the tween cannot run (it is then killed).</summary>
+    internal abstract bool Startup();
+
+    /// <summary>Shows the tween at a time within one of its loops.</summary>
+    internal abstract void Render(float local, int loopIndex, bool callbacks);
+
+    /// <summary>Shows the start state without callbacks, for a restart.</summary>
+    internal virtual void RewindSilently()
+    {
+        if (started)
+        {
+            Render(0f, 0, false);
+        }
+    }
+
+    internal virtual void ResetPlayState()
+    {
+        position = 0f;
+        completedLoops = 0;
+        complete = false;
+        startFired = false;
+        rendered = false;
+        delayElapsed = 0f;
+    }
+
+    /// <summary>One step of the tween's clock, from the runner.</summary>
+    internal void Advance(float dt)
+    {
+        if (delayElapsed < delay)
+        {
+            delayElapsed += dt;
+            if (delayElapsed < delay)
+            {
+                if (engineTarget is { IsDestroyed: true })
+                {
+                    KillInternal();
+                }
+
+                return;
+            }
+
+            dt = delayElapsed - delay;
+            delayElapsed = delay;
+        }
+
+        MoveTo(position + dt, true);
+    }
+
+    /// <summary>Places a tween that lives in a sequence at a time since its place there, delay included.</summary>
+    internal void SetTimelineTime(float t, bool callbacks)
+    {
+        if (t < delay)
+        {
+            delayElapsed = t;
+            if (started && (position > 0f || !rendered))
+            {
+                MoveTo(0f, callbacks);
+            }
+
+            return;
+        }
+
+        delayElapsed = delay;
+        MoveTo(t - delay, callbacks);
+    }
+
+    /// <summary>Moves the play position (after the delay, across loops) and shows it, firing the callbacks it passes when told.</summary>
+    internal void MoveTo(float newPosition, bool callbacks)
+    {
+        if (!active)
+        {
+            return;
+        }
+
+        if (engineTarget is { IsDestroyed: true })
+        {
+            // The target died: a tween of its own stops; one inside a sequence just leaves it alone.
+            if (parent is null)
+            {
+                KillInternal();
+            }
+
+            return;
+        }
+
+        if (!started)
+        {
+            started = true;
+            if (!Startup())
+            {
+                KillInternal();
+                return;
+            }
+
+            if (loops < 0 && duration <= 0f)
+            {
+                // An endless loop of nothing would never end a single update.
+                loops = 1;
+            }
+        }
+
+        if (callbacks && !startFired)
+        {
+            startFired = true;
+            Fire(onStart);
+            Fire(onPlay);
+            if (!active)
+            {
+                return;
+            }
+        }
+
+        float full = loops < 0 ? float.PositiveInfinity : duration * loops;
+        if (newPosition > full)
+        {
+            newPosition = full;
+        }
+        else if (!(newPosition > 0f))
+        {
+            newPosition = 0f;
+        }
+
+        bool finished = newPosition >= full;
+        if (rendered && newPosition == position && finished == complete)
+        {
+            return;
+        }
+
+        int newLoops;
+        float local;
+        if (finished)
+        {
+            newLoops = loops;
+            local = duration;
+        }
+        else
+        {
+            newLoops = duration > 0f ? (int)(newPosition / duration) : 0;
+            local = newPosition - (newLoops * duration);
+        }
+
+        // Each loop that ends on the way is shown at its end before the next one begins.
+        for (int k = completedLoops; k < newLoops; k++)
+        {
+            if (loops >= 0 && k == loops - 1)
+            {
+                break;
+            }
+
+            Render(duration, k, callbacks);
+            completedLoops = k + 1;
+            if (!active)
+            {
+                return;
+            }
+
+            if (callbacks)
+            {
+                Fire(onStepComplete);
+                if (!active)
+                {
+                    return;
+                }
+            }
+        }
+
+        completedLoops = newLoops;
+        position = newPosition;
+        rendered = true;
+        Render(local, finished ? loops - 1 : newLoops, callbacks);
+        if (!active)
+        {
+            return;
+        }
+
+        if (callbacks)
+        {
+            Fire(onUpdate);
+            if (!active)
+            {
+                return;
+            }
+        }
+
+        if (finished && !complete)
+        {
+            complete = true;
+            if (callbacks)
+            {
+                Fire(onStepComplete);
+                Fire(onComplete);
+            }
+
+            NotifyFinished();
+            if (autoKill && parent is null && active)
+            {
+                KillInternal();
+            }
+        }
+        else if (!finished && complete)
+        {
+            complete = false;
+        }
+    }
+
+    internal virtual void KillInternal()
+    {
+        if (!active)
+        {
+            return;
+        }
+
+        active = false;
+        playing = false;
+        runner?.Unregister(this);
+        Fire(onKill);
+        NotifyFinished();
+    }
+
+    /// <summary>The eased share of a loop for a linear share <paramref name="t"/>.</summary>
+    internal float EaseAt(float t)
+    {
+        if (easeCurve is not null)
+        {
+            return easeCurve.EvaluateNormalized(t);
+        }
+
+        if (easeFunction is not null)
+        {
+            return easeFunction(t);
+        }
+
+        return EaseFunctions.Evaluate(ease, t, overshoot, period);
+    }
+
+    internal void Fire(Action? callback)
+    {
+        if (callback is null)
+        {
+            return;
+        }
+
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e, engineTarget);
+        }
+    }
+
+    internal void NotifyFinished()
+    {
+        if (continuations is { Count: > 0 } list)
+        {
+            var r = runner ?? EngineContext.Current.GetSystem<TweenRunner>();
+            foreach (var c in list)
+            {
+                r.QueueContinuation(c);
+            }
+
+            list.Clear();
+        }
+    }
+
+    private bool CanControl()
+    {
+        if (!active)
+        {
+            return false;
+        }
+
+        if (parent is not null)
+        {
+            Debug.LogWarning("A tween inside a sequence is controlled through its sequence.", engineTarget);
+            return false;
+        }
+
+        return true;
+    }
+}

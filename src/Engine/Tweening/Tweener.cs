@@ -1,0 +1,148 @@
+namespace Brakkel.Engine;
+
+/// <summary>
+/// A tween of one value read through a getter and written through a setter. The start value is read when the
+/// tween starts (after its delay) unless <see cref="From(bool)"/> or <see cref="ChangeStartValue"/> set one.
+/// </summary>
+public abstract class Tweener<T> : Tween
+    where T : struct
+{
+    internal readonly Func<T> getter;
+    internal readonly Action<T> setter;
+    internal T startValue;
+    internal T endValue;
+    internal bool hasStartValue;
+    internal bool isFrom;
+
+    private protected Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, Ease defaultEase)
+        : base(defaultEase)
+    {
+        this.getter = getter;
+        this.setter = setter;
+        this.endValue = endValue;
+        this.duration = duration;
+    }
+
+    /// <summary>The value it starts from (known once it started, or after From).</summary>
+    public T StartValue => startValue;
+
+    /// <summary>The value it ends on (for relative tweens, known once it started).</summary>
+    public T EndValue => endValue;
+
+    /// <summary>
+    /// Turns the tween around: it goes from its end value (an offset from the current value when
+    /// <paramref name="isRelative"/>) back to the current value, which is set at once.
+    /// </summary>
+    public Tweener<T> From(bool isRelative = false)
+    {
+        if (!CanChangeValues())
+        {
+            return this;
+        }
+
+        T current = getter();
+        startValue = isRelative ? Offset(current, endValue) : endValue;
+        endValue = current;
+        hasStartValue = true;
+        isFrom = true;
+        setter(startValue);
+        return this;
+    }
+
+    /// <summary>Starts from a given value (an offset from the current one when <paramref name="isRelative"/>) instead of the current one.</summary>
+    public Tweener<T> From(T fromValue, bool setImmediately = true, bool isRelative = false)
+    {
+        if (!CanChangeValues())
+        {
+            return this;
+        }
+
+        startValue = isRelative ? Offset(getter(), fromValue) : fromValue;
+        if (this.isRelative)
+        {
+            // The end was meant as an offset from where the tween begins: that is now the from value.
+            endValue = Offset(startValue, endValue);
+            this.isRelative = false;
+        }
+
+        hasStartValue = true;
+        isFrom = true;
+        if (setImmediately)
+        {
+            setter(startValue);
+        }
+
+        return this;
+    }
+
+    /// <summary>A new end value; with <paramref name="snapStartValue"/> the start is read again from the target.</summary>
+    public Tweener<T> ChangeEndValue(T newEndValue, bool snapStartValue = false)
+    {
+        endValue = newEndValue;
+        if (snapStartValue)
+        {
+            startValue = getter();
+            hasStartValue = true;
+        }
+
+        if (started)
+        {
+            isRelative = false;
+            ValuesChanged();
+        }
+
+        return this;
+    }
+
+    public Tweener<T> ChangeStartValue(T newStartValue)
+    {
+        startValue = newStartValue;
+        hasStartValue = true;
+        if (started)
+        {
+            ValuesChanged();
+        }
+
+        return this;
+    }
+
+    public Tweener<T> ChangeValues(T newStartValue, T newEndValue)
+    {
+        startValue = newStartValue;
+        hasStartValue = true;
+        endValue = newEndValue;
+        if (started)
+        {
+            isRelative = false;
+            ValuesChanged();
+        }
+
+        return this;
+    }
+
+    /// <summary>A value moved by an offset, as relative tweens add up.</summary>
+    private protected abstract T Offset(T value, T by);
+
+    /// <summary>Start or end changed after the start: derived values follow.</summary>
+    private protected abstract void ValuesChanged();
+
+    /// <summary>Shortcuts whose values are not a plain start and end (shakes, punches) refuse From.</summary>
+    private protected virtual bool SupportsFrom => true;
+
+    private bool CanChangeValues()
+    {
+        if (!SupportsFrom)
+        {
+            Debug.LogWarning($"{GetType().Name} cannot be turned into a from tween.", engineTarget);
+            return false;
+        }
+
+        if (started)
+        {
+            Debug.LogWarning("A tween that has started cannot be turned into a from tween.", engineTarget);
+            return false;
+        }
+
+        return true;
+    }
+}

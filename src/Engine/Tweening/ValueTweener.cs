@@ -1,0 +1,61 @@
+namespace Brakkel.Engine;
+
+/// <summary>A value tween whose arithmetic comes from <typeparamref name="TMath"/>, so the update calls nothing virtual for it.</summary>
+internal sealed class ValueTweener<T, TMath> : Tweener<T>
+    where T : struct
+    where TMath : struct, ITweenMath<T>
+{
+    private T changeValue;
+
+    /// <summary>When set, the end value is worked out as the tween starts (a look-at point that may have moved).</summary>
+    internal Func<T>? endAtStart;
+
+    public ValueTweener(Func<T> getter, Action<T> setter, T endValue, float duration, Ease defaultEase)
+        : base(getter, setter, endValue, duration, defaultEase)
+    {
+    }
+
+    internal override bool Startup()
+    {
+        if (!hasStartValue)
+        {
+            startValue = getter();
+            hasStartValue = true;
+        }
+
+        if (endAtStart is not null && !isFrom)
+        {
+            endValue = endAtStart();
+        }
+
+        if (isRelative && !isFrom)
+        {
+            endValue = TMath.Add(startValue, endValue);
+        }
+
+        changeValue = TMath.Change(startValue, endValue);
+        if (isSpeedBased)
+        {
+            float speed = duration;
+            duration = speed > 0f ? TMath.Distance(startValue, endValue) / speed : 0f;
+        }
+
+        return true;
+    }
+
+    internal override void Render(float local, int loopIndex, bool callbacks)
+    {
+        float t = duration > 0f ? local / duration : 1f;
+        if (loopType == LoopType.Yoyo && (loopIndex & 1) == 1)
+        {
+            t = 1f - t;
+        }
+
+        int increments = loopType == LoopType.Incremental ? loopIndex : 0;
+        setter(TMath.Evaluate(startValue, endValue, changeValue, EaseAt(t), increments));
+    }
+
+    private protected override T Offset(T value, T by) => TMath.Add(value, by);
+
+    private protected override void ValuesChanged() => changeValue = TMath.Change(startValue, endValue);
+}

@@ -1,0 +1,56 @@
+namespace ProjectSpecific.Utility.ColorSystem.Extensions;
+
+/// <summary>Hierarchy helpers of the colour system: resets, child clean-up and index paths.</summary>
+public static class TransformExtensions
+{
+    public static void ResetInLocal(this Transform transform)
+    {
+        transform.localPosition = Vector3.Zero;
+        transform.localEulerAngles = Vector3.Zero;
+        transform.localScale = Vector3.One;
+    }
+
+    /// <summary>Destroys every direct child's object at once, not at the end of the frame.</summary>
+    public static void DestroyChildren(this Transform transform)
+    {
+        for (int i = transform.childCount - 1; i >= 0; i--)
+        {
+            Object.DestroyImmediate(transform.GetChild(i).gameObject);
+        }
+    }
+
+    /// <summary>The sibling indexes from <paramref name="root"/> down to <paramref name="transform"/>, outermost first.</summary>
+    public static int[] FindHierarchyIndexes(this Transform transform, Transform root)
+    {
+        var indexes = new List<int>();
+        for (var t = transform; t is not null && t != root; t = t.parent)
+        {
+            if (t.parent is null)
+            {
+                break;
+            }
+
+            indexes.Add(t.GetSiblingIndex());
+        }
+
+        indexes.Reverse();
+        return indexes.ToArray();
+    }
+
+    /// <summary>Follows sibling indexes down from root; an index past the child count gives root itself.</summary>
+    public static Transform FindChild(this Transform root, int[] hierarchyIndexes)
+    {
+        var current = root;
+        foreach (int index in hierarchyIndexes)
+        {
+            if (index >= current.childCount)
+            {
+                return root;
+            }
+
+            current = current.GetChild(index);
+        }
+
+        return current;
+    }
+}

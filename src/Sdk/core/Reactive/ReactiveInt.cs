@@ -1,0 +1,9 @@
+namespace TolvaricLab.Reactive;
+
+public class ReactiveInt : ReactiveValue<int>
+{
+    public ReactiveInt(int value)
+        : base(value)
+    {
+    }
+}
