@@ -1,0 +1,80 @@
+using System.Numerics;
+using Brakkel.Engine.Desktop;
+
+namespace Brakkel.Bench;
+
+/// <summary>
+/// Frame time of the window renderer with 2,000 studded bricks in view, lit, fogged and with sun shadows,
+/// in a 540x960 window. Needs a display (run it under xvfb-run where there is none).
+/// </summary>
+internal sealed class RenderBenchmark : IBenchmark
+{
+    private const int Bricks = 2000;
+
+    public string Name => "render";
+
+    public void Run(BenchReport report)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            report.Note("render: skipped, no display (run under xvfb-run)");
+            return;
+        }
+
+        using var host = new DesktopHost(new HostOptions(), targetFrameRate: 0);
+        BuildScene();
+        host.Step(5);
+        report.Note($"render: {Bricks} bricks, {host.Renderer.DrawCalls} draw calls per frame with shadows");
+        report.Measure($"frame, {Bricks} bricks in view, sun shadows and fog", 10, 60, () => host.Step());
+
+        QualitySettings.shadowDistance = 0f;
+        host.Step(3);
+        report.Measure($"frame, {Bricks} bricks in view, no shadows", 10, 60, () => host.Step());
+    }
+
+    private static void BuildScene()
+    {
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogColor = new Color(0.75f, 0.88f, 1f);
+        RenderSettings.fogStartDistance = 15f;
+        RenderSettings.fogEndDistance = 70f;
+        QualitySettings.shadowDistance = 40f;
+
+        var cameraObject = new GameObject("Camera") { tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.clearFlags = CameraClearFlags.Skybox;
+        cameraObject.transform.position = new Vector3(0f, 14f, -8f);
+        cameraObject.transform.LookAt(new Vector3(0f, 0f, 14f));
+
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.shadows = LightShadows.Soft;
+        sun.shadowStrength = 0.6f;
+        sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
+
+        var floor = PrimitiveMeshes.CreateObject(PrimitiveType.Plane, "Floor");
+        floor.transform.localScale = new Vector3(10f, 1f, 10f);
+
+        var brick = PrimitiveMeshes.StuddedBrick(2, 4, 0.4f);
+        var materials = new Material[6];
+        for (int i = 0; i < materials.Length; i++)
+        {
+            materials[i] = new Material(Shader.Standard) { color = Color.HSVToRGB(i / 6f, 0.7f, 1f) };
+        }
+
+        // 40 columns by 50 rows in a wedge that widens with distance, so all of them stay in view.
+        for (int i = 0; i < Bricks; i++)
+        {
+            int row = i / 40;
+            int column = i % 40;
+            float z = 2f + (row * 0.75f);
+            float spread = 0.3f + (z * 0.035f);
+            var go = new GameObject("Brick");
+            go.AddComponent<MeshFilter>().sharedMesh = brick;
+            go.AddComponent<MeshRenderer>().sharedMaterial = materials[i % materials.Length];
+            go.transform.position = new Vector3((column - 19.5f) * spread, 0.24f, z);
+            go.transform.rotation = Quaternion.Euler(0f, (i * 37) % 180, 0f);
+        }
+    }
+}

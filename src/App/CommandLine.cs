@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace Brakkel.App;
+
+/// <summary>What the command line asked for; <see cref="Parse"/> gives null and an error for a bad one.</summary>
+internal sealed record CommandLine
+{
+    public const string Usage = "usage: Brakkel [--headless --frames N | --screenshot FILE --frames N] [--data-dir DIR] [--seed N]";
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Help { get; init; }
+
+    public static CommandLine? Parse(string[] args, out string? error)
+    {
+        error = null;
+        var result = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--headless":
+                    result = result with { Headless = true };
+                    break;
+                case "--help" or "-h":
+                    result = result with { Help = true };
+                    break;
+                case "--frames":
+                    if (!TryInt(args, ref i, out int frames) || frames <= 0)
+                    {
+                        error = "--frames needs a whole number of frames above 0";
+                        return null;
+                    }
+
+                    result = result with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!TryInt(args, ref i, out int seed))
+                    {
+                        error = "--seed needs a whole number";
+                        return null;
+                    }
+
+                    result = result with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    if (!TryText(args, ref i, out string? file))
+                    {
+                        error = "--screenshot needs a file name";
+                        return null;
+                    }
+
+                    result = result with { Screenshot = file };
+                    break;
+                case "--data-dir":
+                    if (!TryText(args, ref i, out string? folder))
+                    {
+                        error = "--data-dir needs a folder";
+                        return null;
+                    }
+
+                    result = result with { DataDirectory = folder };
+                    break;
+                default:
+                    error = $"unknown argument '{arg}'";
+                    return null;
+            }
+        }
+
+        if (result.Headless && result.Screenshot is not null)
+        {
+            error = "--screenshot needs the window; it cannot be used with --headless";
+            return null;
+        }
+
+        return result;
+    }
+
+    private static bool TryInt(string[] args, ref int i, out int value)
+    {
+        value = 0;
+        return i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    }
+
+    private static bool TryText(string[] args, ref int i, out string? value)
+    {
+        value = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+        return !string.IsNullOrWhiteSpace(value);
+    }
+}

@@ -1,0 +1,282 @@
+using Raylib_cs;
+using EngineTexture2D = Brakkel.Engine.Texture2D;
+
+namespace Brakkel.Engine.Desktop;
+
+/// <summary>
+/// Runs the game in a resizable window (540x960 unless the options say otherwise): the same loop as the
+/// headless host, with the real frame time, input from the mouse and keyboard, and each frame drawn by the
+/// <see cref="SceneRenderer"/> and then the <see cref="CanvasDrawer"/>. Closing the window ends the run in
+/// order. One window at a time.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private static bool windowOpen;
+
+    private readonly FileLogSink? fileSink;
+    private readonly ConsoleLogSink? consoleSink;
+    private readonly MemoryLogSink memorySink = new();
+    private readonly bool ownsDataDirectory;
+    private string? screenshotPath;
+    private int screenshotFrame = -1;
+    private bool captureNext;
+    private EngineTexture2D? captured;
+    private volatile bool quitRequested;
+    private bool stopped;
+    private bool disposed;
+
+    /// <param name="options">Where data lives, the seed, the window's first size, logging.</param>
+    /// <param name="targetFrameRate">Frames per second to wait for; 0 runs as fast as it can.</param>
+    /// <param name="hidden">Opens the window hidden (tests read pixels back without showing anything).</param>
+    public DesktopHost(HostOptions? options = null, int targetFrameRate = 60, bool hidden = false)
+    {
+        if (windowOpen)
+        {
+            throw new InvalidOperationException("A window is already open; close it before opening another.");
+        }
+
+        Options = options ?? new HostOptions();
+        ownsDataDirectory = Options.DataDirectory is null;
+        DataDirectory = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "brakkel-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDirectory);
+
+        Loop = new GameLoop { InputSource = new RaylibInputSource(), Draw = DrawFrame };
+        Debug.ResetCounts();
+        Debug.AddSink(memorySink);
+        if (Options.LogToFile)
+        {
+            fileSink = new FileLogSink(Path.Combine(DataDirectory, "log.txt"));
+            Debug.AddSink(fileSink);
+        }
+
+        if (Options.LogToConsole)
+        {
+            consoleSink = new ConsoleLogSink();
+            Debug.AddSink(consoleSink);
+        }
+
+        if (Options.Seed is { } seed)
+        {
+            Random.InitState(seed);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Options.ScreenWidth, Options.ScreenHeight, "Brakkel");
+        if (!Raylib.IsWindowReady())
+        {
+            RemoveSinks();
+            throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        }
+
+        windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(targetFrameRate);
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Renderer = new SceneRenderer();
+        RenderRegistry.Current.Backend = Renderer;
+        if (!Renderer.ShaderReady)
+        {
+            Debug.LogError("The scene shader did not compile on this OpenGL driver; surfaces are drawn unlit.");
+        }
+
+        EngineStartup.Start(DataDirectory);
+    }
+
+    public HostOptions Options { get; }
+
+    public string DataDirectory { get; }
+
+    public GameLoop Loop { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    /// <summary>Log lines of this run, for tests.</summary>
+    public MemoryLogSink Log => memorySink;
+
+    /// <summary>Draws the UI canvases after the cameras each frame; none draws no UI.</summary>
+    public ICanvasDrawer? CanvasDrawer { get; set; }
+
+    public int FrameCount => Loop.FrameCount;
+
+    /// <summary>Asks the run to end after the current frame; safe from any thread (signal handlers).</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>Saves a PNG of frame <paramref name="frame"/> to <paramref name="path"/> when it is drawn.</summary>
+    public void ScreenshotAt(int frame, string path)
+    {
+        screenshotFrame = frame;
+        screenshotPath = path;
+    }
+
+    /// <summary>
+    /// Runs frames until the window is closed, a quit is asked for, or <paramref name="maxFrames"/> have run,
+    /// then ends the run in order. Returns the process exit code.
+    /// </summary>
+    public int Run(int? maxFrames = null)
+    {
+        while (!quitRequested && !Raylib.WindowShouldClose() && (maxFrames is null || Loop.FrameCount < maxFrames))
+        {
+            Frame();
+        }
+
+        Stop();
+        return 0;
+    }
+
+    /// <summary>Runs frames one after another (tests drive the window with it).</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>Runs one frame and returns its picture, origin bottom-left.</summary>
+    public EngineTexture2D StepAndCapture()
+    {
+        captureNext = true;
+        Frame();
+        var picture = captured ?? throw new InvalidOperationException("The frame was not drawn.");
+        captured = null;
+        return picture;
+    }
+
+    /// <summary>Ends the run in order: behaviours are told, the store is flushed, the window closes.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Stop();
+        RenderRegistry.Existing?.Backend = null;
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+        windowOpen = false;
+        RemoveSinks();
+        if (ownsDataDirectory)
+        {
+            try
+            {
+                Directory.Delete(DataDirectory, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A temporary folder left behind is harmless.
+            }
+        }
+    }
+
+    private void Stop()
+    {
+        if (stopped)
+        {
+            return;
+        }
+
+        stopped = true;
+        Loop.Quit();
+        EngineStartup.Stop();
+    }
+
+    private void Frame()
+    {
+        if (Raylib.IsWindowResized() || Screen.width != Raylib.GetScreenWidth() || Screen.height != Raylib.GetScreenHeight())
+        {
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
+        Raylib.BeginDrawing();
+        Loop.Tick(Raylib.GetFrameTime());
+        Raylib.EndDrawing();
+    }
+
+    private void DrawFrame()
+    {
+        int w = Raylib.GetScreenWidth();
+        int h = Raylib.GetScreenHeight();
+        Renderer.RenderFrame(w, h);
+        if (CanvasDrawer is { } canvases)
+        {
+            try
+            {
+                canvases.DrawCanvases(w, h);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (captureNext)
+        {
+            captureNext = false;
+            captured = Capture(w, h);
+        }
+
+        if (screenshotPath is not null && Loop.FrameCount >= screenshotFrame)
+        {
+            SaveScreenshot(screenshotPath);
+            screenshotPath = null;
+            RequestQuit();
+        }
+    }
+
+    private EngineTexture2D Capture(int w, int h)
+    {
+        var picture = new EngineTexture2D(w, h) { name = "Screen" };
+        var pixels = new Color[w * h];
+        Renderer.ReadPixels(null, 0, 0, w, h, pixels);
+        picture.SetPixels(pixels);
+        picture.Apply();
+        return picture;
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        // Raylib's screen image is top row first, which is what a PNG wants.
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved)
+        {
+            Debug.Log($"Screenshot saved to {path}.");
+        }
+        else
+        {
+            Debug.LogError($"The screenshot could not be saved to {path}.");
+        }
+    }
+
+    private void RemoveSinks()
+    {
+        Debug.RemoveSink(memorySink);
+        if (fileSink is not null)
+        {
+            Debug.RemoveSink(fileSink);
+            fileSink.Dispose();
+        }
+
+        if (consoleSink is not null)
+        {
+            Debug.RemoveSink(consoleSink);
+        }
+    }
+}

@@ -1,0 +1,174 @@
+namespace Brakkel.Engine.Desktop;
+
+/// <summary>
+/// The renderer's GLSL: one lit shader for every surface (sun with soft shadows, up to four point lights,
+/// three-colour ambient, fog, vertex colour times material colour) and a depth-only one for the shadow map.
+/// </summary>
+internal static class ShaderSource
+{
+    public const int MaxPointLights = 4;
+
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightViewProj;
+
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragShadowCoord;
+
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragColor = vertexColor;
+            fragShadowCoord = lightViewProj * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragShadowCoord;
+
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 colDiffuse;
+
+        uniform vec3 viewPosition;
+        uniform int lit;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
+
+        uniform int shadowsOn;
+        uniform int receiveShadows;
+        uniform float shadowStrength;
+        uniform float shadowTexel;
+        uniform vec3 shadowCenter;
+        uniform float shadowRadius;
+
+        uniform int pointCount;
+        uniform vec4 pointPositions[4];
+        uniform vec3 pointColors[4];
+
+        uniform int fogMode;
+        uniform vec3 fogColor;
+        uniform vec3 fogParams;
+
+        out vec4 finalColor;
+
+        float shadowVisibility(vec3 n)
+        {
+            vec3 coord = fragShadowCoord.xyz / fragShadowCoord.w * 0.5 + 0.5;
+            if (coord.x <= 0.0 || coord.x >= 1.0 || coord.y <= 0.0 || coord.y >= 1.0 || coord.z >= 1.0)
+            {
+                return 1.0;
+            }
+
+            // Surfaces turned from the sun need more bias against acne.
+            float slope = 1.0 - clamp(dot(n, -sunDirection), 0.0, 1.0);
+            float bias = shadowTexel * (1.5 + 4.0 * slope);
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+            {
+                for (int y = -1; y <= 1; y++)
+                {
+                    float depth = texture(shadowMap, coord.xy + vec2(x, y) * shadowTexel).r;
+                    lit += coord.z - bias > depth ? 0.0 : 1.0;
+                }
+            }
+
+            float visibility = lit / 9.0;
+            // Fade out toward the edge of the shadow distance instead of ending in a line.
+            float edge = clamp((distance(fragPosition, shadowCenter) / shadowRadius - 0.8) * 5.0, 0.0, 1.0);
+            return mix(visibility, 1.0, edge);
+        }
+
+        void main()
+        {
+            vec4 baseColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 color = baseColor.rgb;
+            if (lit == 1)
+            {
+                vec3 n = normalize(fragNormal);
+                float up = n.y;
+                vec3 ambient = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
+                float sun = max(dot(n, -sunDirection), 0.0);
+                if (shadowsOn == 1 && receiveShadows == 1 && sun > 0.0)
+                {
+                    sun *= 1.0 - shadowStrength * (1.0 - shadowVisibility(n));
+                }
+
+                vec3 light = ambient + sunColor * sun;
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 toLight = pointPositions[i].xyz - fragPosition;
+                    float d = length(toLight);
+                    float falloff = clamp(1.0 - d / pointPositions[i].w, 0.0, 1.0);
+                    light += pointColors[i] * max(dot(n, toLight / max(d, 0.0001)), 0.0) * falloff * falloff;
+                }
+
+                color *= light;
+            }
+
+            if (fogMode > 0)
+            {
+                float d = distance(fragPosition, viewPosition);
+                float visible;
+                if (fogMode == 1)
+                {
+                    visible = clamp((fogParams.z - d) / max(fogParams.z - fogParams.y, 0.0001), 0.0, 1.0);
+                }
+                else if (fogMode == 2)
+                {
+                    visible = exp(-fogParams.x * d);
+                }
+                else
+                {
+                    visible = exp(-(fogParams.x * d) * (fogParams.x * d));
+                }
+
+                color = mix(fogColor, color, visible);
+            }
+
+            finalColor = vec4(color, baseColor.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+
+namespace Brakkel.Engine;
+
+/// <summary>
+/// A fading ribbon behind a moving object: a point is laid each time it has moved
+/// <see cref="minVertexDistance"/>, and points older than <see cref="time"/> seconds go. The points are in
+/// world space, so the trail stays where it was laid when the object is moved to another parent.
+/// </summary>
+public sealed class TrailRenderer : Renderer
+{
+    private readonly List<TrailPoint> trail = new();
+
+    [SerializeField]
+    private float timeValue = 5f;
+
+    [SerializeField]
+    private float minVertexDistanceValue = 0.1f;
+
+    [SerializeField]
+    private bool emittingValue = true;
+
+    [SerializeField]
+    private bool autodestructValue;
+
+    [SerializeField]
+    private float startWidthValue = 1f;
+
+    [SerializeField]
+    private float endWidthValue;
+
+    [SerializeField]
+    private float widthMultiplierValue = 1f;
+
+    [SerializeField]
+    private Color startColorValue = Color.white;
+
+    [SerializeField]
+    private Color endColorValue = new(1f, 1f, 1f, 0f);
+
+    /// <summary>How long a point lives, in scaled seconds.</summary>
+    public float time
+    {
+        get => timeValue;
+        set => timeValue = MathF.Max(0f, value);
+    }
+
+    public float minVertexDistance
+    {
+        get => minVertexDistanceValue;
+        set => minVertexDistanceValue = MathF.Max(0f, value);
+    }
+
+    /// <summary>False stops laying new points; the laid ones still fade.</summary>
+    public bool emitting
+    {
+        get => emittingValue;
+        set => emittingValue = value;
+    }
+
+    /// <summary>Destroys the object once the trail has faded and the object stood still.</summary>
+    public bool autodestruct
+    {
+        get => autodestructValue;
+        set => autodestructValue = value;
+    }
+
+    public float startWidth
+    {
+        get => startWidthValue;
+        set => startWidthValue = value;
+    }
+
+    public float endWidth
+    {
+        get => endWidthValue;
+        set => endWidthValue = value;
+    }
+
+    public float widthMultiplier
+    {
+        get => widthMultiplierValue;
+        set => widthMultiplierValue = value;
+    }
+
+    public Color startColor
+    {
+        get => startColorValue;
+        set => startColorValue = value;
+    }
+
+    public Color endColor
+    {
+        get => endColorValue;
+        set => endColorValue = value;
+    }
+
+    /// <summary>Points laid and not yet faded, the newest last.</summary>
+    public int positionCount => trail.Count;
+
+    public override Bounds bounds
+    {
+        get
+        {
+            if (trail.Count == 0)
+            {
+                return base.bounds;
+            }
+
+            var b = new Bounds(trail[0].Position, Vector3.Zero);
+            foreach (var p in trail)
+            {
+                b.Encapsulate(p.Position);
+            }
+
+            b.Expand(MathF.Max(startWidthValue, endWidthValue) * widthMultiplierValue);
+            return b;
+        }
+    }
+
+    public Vector3 GetPosition(int index) => (uint)index < (uint)trail.Count ? trail[index].Position : Vector3.Zero;
+
+    public void AddPosition(Vector3 position) => trail.Add(new TrailPoint(position, Time.time));
+
+    public void Clear() => trail.Clear();
+
+    /// <summary>How far along its life a point is: 0 just laid, 1 about to go.</summary>
+    internal float AgeOf(int index) => timeValue <= 0f ? 1f : Mathf.Clamp01((Time.time - trail[index].Born) / timeValue);
+
+    internal override void OnEngineEnable()
+    {
+        base.OnEngineEnable();
+        RenderRegistry.Current.Trails.Add(this);
+    }
+
+    internal override void OnEngineDisable()
+    {
+        base.OnEngineDisable();
+        RenderRegistry.Existing?.Trails.Remove(this);
+    }
+
+    /// <summary>Lays a point if the object moved far enough and lets old points go; once per frame.</summary>
+    internal void Sample()
+    {
+        float now = Time.time;
+        int expired = 0;
+        while (expired < trail.Count && now - trail[expired].Born > timeValue)
+        {
+            expired++;
+        }
+
+        if (expired > 0)
+        {
+            trail.RemoveRange(0, expired);
+        }
+
+        if (!emittingValue)
+        {
+            return;
+        }
+
+        var here = transform.position;
+        if (trail.Count == 0 || Vector3.Distance(trail[^1].Position, here) >= minVertexDistanceValue)
+        {
+            trail.Add(new TrailPoint(here, now));
+        }
+        else if (autodestructValue && trail.Count <= 1 && expired > 0)
+        {
+            Destroy(gameObject);
+        }
+    }
+
+    private readonly record struct TrailPoint(Vector3 Position, float Born);
+}

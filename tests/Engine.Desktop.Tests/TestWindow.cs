@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Brakkel.Engine.Desktop.Tests;
+
+/// <summary>Opens a small window for a render test, or skips the test with the reason when there is no display.</summary>
+internal static class TestWindow
+{
+    public const int Width = 160;
+    public const int Height = 120;
+
+    public static DesktopHost Open()
+    {
+        Skip.If(
+            OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
+            "No display: window render tests need one (run them under xvfb-run).");
+        try
+        {
+            return new DesktopHost(new HostOptions { ScreenWidth = Width, ScreenHeight = Height }, targetFrameRate: 0);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new SkipException("No window could be opened: " + e.Message);
+        }
+    }
+
+    /// <summary>A camera at the origin looking along +z over a black background.</summary>
+    public static Camera Camera(Vector3? position = null, Quaternion? rotation = null)
+    {
+        var go = new GameObject("Camera") { tag = "MainCamera" };
+        go.transform.SetPositionAndRotation(position ?? Vector3.Zero, rotation ?? Quaternion.Identity);
+        var camera = go.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.black;
+        return camera;
+    }
+
+    /// <summary>A cube in a flat, unlit colour, so its pixels are exactly that colour.</summary>
+    public static GameObject Cube(Vector3 position, Color color, bool lit = false)
+    {
+        var go = PrimitiveMeshes.CreateObject(PrimitiveType.Cube);
+        go.transform.position = position;
+        go.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find(lit ? "Standard" : "Unlit/Color")) { color = color };
+        return go;
+    }
+
+    public static bool IsRed(Color c) => c.r > 0.8f && c.g < 0.2f && c.b < 0.2f;
+
+    /// <summary>Counts pixels that pass a test in a block of the picture.</summary>
+    public static int Count(Texture2D picture, Func<Color, bool> test, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                if (test(picture.GetPixel(x, y)))
+                {
+                    n++;
+                }
+            }
+        }
+
+        return n;
+    }
+
+    /// <summary>The colour at a world point as the camera shows it in the picture.</summary>
+    public static Color At(Texture2D picture, Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return picture.GetPixel((int)p.X, (int)p.Y);
+    }
+}
