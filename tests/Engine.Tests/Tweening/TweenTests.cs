@@ -300,6 +300,21 @@ public class TweenTests
     }
 
     [Fact]
+    public void Text_is_typed_out_and_only_alpha_changes_in_an_alpha_tween()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<string>();
+        Tweens.ToText(seen.Add, "GO!", 0.5f).SetEase(Ease.Linear);
+        var color = new Color(0.2f, 0.4f, 0.6f, 1f);
+        Tweens.ToAlpha(() => color, c => color = c, 0f, 0.5f).SetEase(Ease.Linear);
+        host.Step(15);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.5f), color);
+        host.Step(20);
+        Assert.Equal(["", "G", "GO", "GO!"], seen);
+        Assert.Equal(0f, color.a);
+    }
+
+    [Fact]
     public void A_tween_of_a_destroyed_target_stops_quietly()
     {
         using var host = new HeadlessHost();
