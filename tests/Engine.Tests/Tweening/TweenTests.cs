@@ -101,6 +101,7 @@ public class TweenTests
         host.StepSeconds(seconds);
         Assert.Equal(expected, value, 3);
         Assert.Equal((int)seconds, tween.CompletedLoops());
+        Assert.Equal(seconds - (int)seconds, tween.Elapsed(includeLoops: false), 3);
     }
 
     [Theory]
@@ -198,6 +199,8 @@ public class TweenTests
         Assert.True(tween.IsComplete());
         Assert.True(tween.IsActive());
         Assert.False(tween.IsPlaying());
+        Assert.Equal(0.5f, tween.Elapsed(includeLoops: false));
+        Assert.Equal(1f, tween.ElapsedPercentage());
 
         tween.Restart();
         Assert.Equal(0f, value);
