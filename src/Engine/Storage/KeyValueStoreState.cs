@@ -1,0 +1,340 @@
+using System.Text;
+
+namespace Brakkel.Engine;
+
+/// <summary>
+/// The run's key-value store: values in memory, written to "store.json" in the data folder on flush. Until a
+/// folder is opened it lives in memory only; changes made before opening are laid over what the file holds.
+/// Locked throughout because the process-exit flush comes from another thread.
+/// </summary>
+internal sealed class KeyValueStoreState
+{
+    public const string FileName = "store.json";
+    public const string TempSuffix = ".tmp";
+    public const string DamagedInfix = ".damaged-";
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    private string? path;
+    private bool dirty;
+
+    // What happened before a file was opened, so that opening does not bring deleted keys back.
+    private bool clearedWhileClosed;
+    private HashSet<string>? deletedWhileClosed;
+
+    /// <summary>A key was set to a new value or deleted.</summary>
+    public event Action<string>? KeyChanged;
+
+    /// <summary>The file flushes go to; null while the store lives in memory only.</summary>
+    public string? FilePath
+    {
+        get
+        {
+            lock (gate)
+            {
+                return path;
+            }
+        }
+    }
+
+    /// <summary>Loads the store file of a folder; a damaged or unreadable one is set aside with one error line.</summary>
+    public void Open(string directory)
+    {
+        lock (gate)
+        {
+            string file = Path.GetFullPath(Path.Combine(directory, FileName));
+            if (path == file)
+            {
+                return;
+            }
+
+            if (path is not null)
+            {
+                FlushLocked();
+                path = null;
+            }
+
+            var loaded = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            bool writable = TryPrepareFolder(directory, file) && Load(file, loaded);
+
+            bool changed = false;
+            if (clearedWhileClosed && loaded.Count > 0)
+            {
+                loaded.Clear();
+                changed = true;
+            }
+
+            if (deletedWhileClosed is not null)
+            {
+                foreach (string key in deletedWhileClosed)
+                {
+                    changed |= loaded.Remove(key);
+                }
+            }
+
+            foreach (var (key, value) in values)
+            {
+                if (!loaded.TryGetValue(key, out var old) || !old.Equals(value))
+                {
+                    loaded[key] = value;
+                    changed = true;
+                }
+            }
+
+            values.Clear();
+            foreach (var (key, value) in loaded)
+            {
+                values.Add(key, value);
+            }
+
+            clearedWhileClosed = false;
+            deletedWhileClosed = null;
+            path = writable ? file : null;
+            dirty = changed;
+        }
+    }
+
+    /// <summary>Writes the file if anything changed since the last write; false when writing failed.</summary>
+    public bool Flush()
+    {
+        lock (gate)
+        {
+            return FlushLocked();
+        }
+    }
+
+    /// <summary>Flushes and goes back to memory only.</summary>
+    public void Close()
+    {
+        lock (gate)
+        {
+            FlushLocked();
+            path = null;
+        }
+    }
+
+    public bool TryGet(string key, out StoredValue value)
+    {
+        lock (gate)
+        {
+            return values.TryGetValue(key, out value);
+        }
+    }
+
+    public bool Has(string key)
+    {
+        lock (gate)
+        {
+            return values.ContainsKey(key);
+        }
+    }
+
+    public void Set(string key, StoredValue value)
+    {
+        lock (gate)
+        {
+            if (values.TryGetValue(key, out var old) && old.Equals(value))
+            {
+                return;
+            }
+
+            values[key] = value;
+            dirty = true;
+            deletedWhileClosed?.Remove(key);
+        }
+
+        RaiseChanged(key);
+    }
+
+    public void Delete(string key)
+    {
+        lock (gate)
+        {
+            if (path is null)
+            {
+                (deletedWhileClosed ??= new HashSet<string>(StringComparer.Ordinal)).Add(key);
+            }
+
+            if (!values.Remove(key))
+            {
+                return;
+            }
+
+            dirty = true;
+        }
+
+        RaiseChanged(key);
+    }
+
+    public void DeleteAll()
+    {
+        string[] removed;
+        lock (gate)
+        {
+            if (path is null)
+            {
+                clearedWhileClosed = true;
+                deletedWhileClosed = null;
+            }
+
+            if (values.Count == 0)
+            {
+                return;
+            }
+
+            removed = KeyChanged is null ? [] : [.. values.Keys];
+            values.Clear();
+            dirty = true;
+        }
+
+        foreach (string key in removed)
+        {
+            RaiseChanged(key);
+        }
+    }
+
+    private bool FlushLocked()
+    {
+        if (path is null || !dirty)
+        {
+            return true;
+        }
+
+        string temp = path + TempSuffix;
+        try
+        {
+            byte[] bytes = StrictUtf8.GetBytes(StoreFileFormat.Write(values));
+
+            // Written beside the real file and synced before the rename, so a crash leaves either the old
+            // file or the new one, never half of one.
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+            dirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The store could not be written to '{path}' ({e.GetType().Name}: {e.Message}); its changes stay in memory and the next save tries again.");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    private static bool TryPrepareFolder(string directory, string file)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The data folder '{directory}' could not be made ({e.GetType().Name}); the store keeps this run's values in memory only.");
+            return false;
+        }
+
+        // A temporary file means a write was cut short; the real file still holds the last whole write.
+        TryDelete(file + TempSuffix);
+        return true;
+    }
+
+    /// <summary>Reads the file into <paramref name="into"/>; false when it was bad and could not be moved aside.</summary>
+    private static bool Load(string file, Dictionary<string, StoredValue> into)
+    {
+        bool isFolder = Directory.Exists(file);
+        if (!isFolder && !File.Exists(file))
+        {
+            return true;
+        }
+
+        string reason;
+        try
+        {
+            string text = StrictUtf8.GetString(File.ReadAllBytes(file));
+            if (StoreFileFormat.TryRead(text, into, out string problem))
+            {
+                return true;
+            }
+
+            reason = $"is damaged ({problem})";
+        }
+        catch (DecoderFallbackException)
+        {
+            reason = "is damaged (it is not UTF-8 text)";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = $"could not be read ({e.GetType().Name})";
+        }
+
+        into.Clear();
+        return SetAside(file, isFolder, reason);
+    }
+
+    private static bool SetAside(string file, bool isFolder, string reason)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        string target = file + DamagedInfix + stamp;
+        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
+        {
+            target = $"{file}{DamagedInfix}{stamp}-{n}";
+        }
+
+        try
+        {
+            if (isFolder)
+            {
+                Directory.Move(file, target);
+            }
+            else
+            {
+                File.Move(file, target);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left where it is, so it must not be overwritten: this run keeps its values in memory only.
+            Debug.LogError($"The store file '{file}' {reason}, and moving it to '{target}' failed ({e.GetType().Name}); the game starts from defaults and this run's values stay in memory only.");
+            return false;
+        }
+
+        Debug.LogError($"The store file '{file}' {reason}; it was moved to '{target}' and the game starts from defaults.");
+        return true;
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: the next write replaces it.
+        }
+    }
+
+    private void RaiseChanged(string key)
+    {
+        var handler = KeyChanged;
+        if (handler is null)
+        {
+            return;
+        }
+
+        try
+        {
+            handler(key);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+}
