@@ -69,7 +69,15 @@ public abstract class Tween
 
     /// <summary>Seconds played after the delay; across all loops or within the current one.</summary>
     public float Elapsed(bool includeLoops = true)
-        => includeLoops || complete ? position : position - (completedLoops * duration);
+    {
+        if (includeLoops)
+        {
+            return position;
+        }
+
+        // Complete means the end of the last loop, not the start of one more.
+        return complete ? duration : position - (completedLoops * duration);
+    }
 
     /// <summary>Seconds of one loop, or of all loops (infinity for endless ones). Speed-based tweens know it once started.</summary>
     public float Duration(bool includeLoops = true)

@@ -59,6 +59,28 @@ public static class Tweens
         return tween;
     }
 
+    /// <summary>
+    /// Types a string out: the setter gets the first characters of <paramref name="endValue"/>, more as the tween
+    /// goes, and a new string only when one more character shows.
+    /// </summary>
+    public static Tweener<int> ToText(Action<string> setter, string endValue, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(setter);
+        ArgumentNullException.ThrowIfNull(endValue);
+        int shown = -1;
+        var tween = Make<int, IntMath>(static () => 0, n =>
+        {
+            n = Math.Clamp(n, 0, endValue.Length);
+            if (n != shown)
+            {
+                shown = n;
+                setter(n == endValue.Length ? endValue : endValue[..n]);
+            }
+        }, endValue.Length, duration);
+        tween.hasStartValue = true;
+        return tween;
+    }
+
     /// <summary>A tween of no property from zero to a vector, for shortcuts that apply their own change.</summary>
     internal static Tweener<Vector3> Virtual3(Vector3 to, float duration, Action<Vector3> onValue)
     {

@@ -101,6 +101,7 @@ public class TweenTests
         host.StepSeconds(seconds);
         Assert.Equal(expected, value, 3);
         Assert.Equal((int)seconds, tween.CompletedLoops());
+        Assert.Equal(seconds - (int)seconds, tween.Elapsed(includeLoops: false), 3);
     }
 
     [Theory]
@@ -198,6 +199,8 @@ public class TweenTests
         Assert.True(tween.IsComplete());
         Assert.True(tween.IsActive());
         Assert.False(tween.IsPlaying());
+        Assert.Equal(0.5f, tween.Elapsed(includeLoops: false));
+        Assert.Equal(1f, tween.ElapsedPercentage());
 
         tween.Restart();
         Assert.Equal(0f, value);
@@ -297,6 +300,21 @@ public class TweenTests
         Assert.Equal(new Vector4(1f, 2f, 3f, 4f), v4);
         Assert.Equal(Color.white, color);
         Assert.True(Quaternion.Dot(q, turn) > 0.99999f);
+    }
+
+    [Fact]
+    public void Text_is_typed_out_and_only_alpha_changes_in_an_alpha_tween()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<string>();
+        Tweens.ToText(seen.Add, "GO!", 0.5f).SetEase(Ease.Linear);
+        var color = new Color(0.2f, 0.4f, 0.6f, 1f);
+        Tweens.ToAlpha(() => color, c => color = c, 0f, 0.5f).SetEase(Ease.Linear);
+        host.Step(15);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.5f), color);
+        host.Step(20);
+        Assert.Equal(["", "G", "GO", "GO!"], seen);
+        Assert.Equal(0f, color.a);
     }
 
     [Fact]
