@@ -14,6 +14,7 @@ internal sealed class UiSystem : IEngineSystem
     private readonly List<IUiLateUpdate> lateUpdateScratch = new();
     private readonly List<Graphic> fades = new();
     private readonly List<Graphic> fadeScratch = new();
+    private readonly List<Selectable> selectables = new();
     private int sequence;
     private EventSystem? explicitCurrent;
 
@@ -70,6 +71,18 @@ internal sealed class UiSystem : IEngineSystem
     }
 
     public void RemoveEventSystem(EventSystem system) => eventSystems.Remove(system);
+
+    public IReadOnlyList<Selectable> Selectables => selectables;
+
+    public void AddSelectable(Selectable selectable)
+    {
+        if (!selectables.Contains(selectable))
+        {
+            selectables.Add(selectable);
+        }
+    }
+
+    public void RemoveSelectable(Selectable selectable) => selectables.Remove(selectable);
 
     public void AddLateUpdate(IUiLateUpdate item)
     {
