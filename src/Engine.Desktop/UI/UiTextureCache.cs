@@ -1,6 +1,6 @@
+using Rl = Raylib_cs.Raylib;
 using RlImage = Raylib_cs.Image;
 using RlTexture = Raylib_cs.Texture2D;
-using Rl = Raylib_cs.Raylib;
 
 namespace Brakkel.Engine.Desktop;
 
