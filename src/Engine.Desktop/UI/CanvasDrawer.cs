@@ -51,9 +51,10 @@ public sealed class CanvasDrawer : IDisposable
         Rlgl.DisableBackfaceCulling();
         try
         {
-            foreach (int b in list.Order)
+            var order = list.Order;
+            for (int o = 0; o < order.Count; o++)
             {
-                var batch = batches[b];
+                var batch = batches[order[o]];
                 for (int i = batch.Start; i < batch.Start + batch.Count; i++)
                 {
                     var item = items[i];

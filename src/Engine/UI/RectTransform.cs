@@ -320,9 +320,15 @@ public sealed class RectTransform : Component
         bool moved = lp.X != writtenLocal.X || lp.Y != writtenLocal.Y;
         parentRect = FindParentRect();
 
-        // Kept in place in the world: the anchored position follows. Kept locally: the layout is kept and reapplied.
+        // Kept in place in the world: the rectangle keeps its size and the anchored position follows.
+        // Kept locally: the layout is kept and applied under the new parent.
         if (moved)
         {
+            if (!float.IsNaN(rectValue.x))
+            {
+                sizeDeltaValue = rectValue.size - (ParentSize() * (anchorMaxValue - anchorMinValue));
+            }
+
             anchoredValue = new Vector2(lp.X, lp.Y) - AnchorReference();
             writtenLocal = new Vector2(lp.X, lp.Y);
         }
