@@ -159,6 +159,31 @@ public class ControlTests
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 2);
     }
 
+    [Fact]
+    public void Copied_button_points_at_its_own_graphic_and_starts_without_the_original_listeners()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiBuild.Canvas();
+        var image = UiBuild.Image(canvas, "Original", 100f, 100f, 80f, 80f);
+        var original = image.gameObject.AddComponent<Button>();
+        original.targetGraphic = image;
+        int originalClicks = 0;
+        original.onClick.AddListener(() => originalClicks++);
+
+        var copy = Object.Instantiate(original, canvas.transform);
+        copy.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(300f, 100f);
+        int copyClicks = 0;
+        copy.onClick.AddListener(() => copyClicks++);
+        host.Step();
+
+        Assert.Same(copy.GetComponent<Image>(), copy.targetGraphic);
+        Assert.Equal(1, copy.onClick.ListenerCount);
+        UiBuild.Tap(host, new Vector2(300f, 100f));
+        Assert.Equal((0, 1), (originalClicks, copyClicks));
+        UiBuild.Tap(host, new Vector2(100f, 100f));
+        Assert.Equal((1, 1), (originalClicks, copyClicks));
+    }
+
     private List<string> Clicked { get; } = new();
 
     private static void Press(HeadlessHost host, KeyCode key)
