@@ -91,6 +91,34 @@ public class RectLayoutTests
     }
 
     [Fact]
+    public void World_canvas_is_hit_where_its_camera_shows_it_and_not_from_behind()
+    {
+        using var host = new HeadlessHost();
+        var cam = new GameObject("Camera").AddComponent<PinholeCamera>();
+        var canvas = UiBuild.Canvas();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.worldCamera = cam;
+        var rt = canvas.GetComponent<RectTransform>()!;
+        rt.sizeDelta = new Vector2(200f, 100f);
+        canvas.transform.position = new Vector3(1f, 0.5f, 8f);
+        canvas.transform.localScale = new Vector3(0.01f, 0.01f, 0.01f);
+        var label = UiBuild.Rect(canvas, "Label", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Image>();
+        host.Step();
+
+        var hits = new List<RaycastResult>();
+        var seen = RectTransformUtility.WorldToScreenPoint(cam, label.transform.position);
+        EventSystem.current.RaycastAll(seen, hits);
+        Assert.Equal("Label", hits.Single().gameObject!.name);
+        EventSystem.current.RaycastAll(seen + new Vector2(200f, 0f), hits);
+        Assert.Empty(hits);
+
+        cam.transform.rotation = Quaternion.Euler(0f, 180f, 0f);
+        host.Step();
+        EventSystem.current.RaycastAll(new Vector2(270f, 480f), hits);
+        Assert.Empty(hits);
+    }
+
+    [Fact]
     public void Copies_keep_anchored_layout_under_a_new_parent_and_reparenting_in_world_keeps_the_pixel()
     {
         using var host = new HeadlessHost();
