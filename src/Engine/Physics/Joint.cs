@@ -46,6 +46,8 @@ public abstract class Joint : Component
     internal bool broken;
     private Vector3 currentForceValue;
     private Vector3 currentTorqueValue;
+    private float peakForce;
+    private float peakTorque;
 
     /// <summary>The other body; null ties the joint to the world.</summary>
     public Rigidbody? connectedBody
@@ -117,7 +119,7 @@ public abstract class Joint : Component
         }
     }
 
-    /// <summary>The force the joint held its bodies with in the last step.</summary>
+    /// <summary>The largest force the joint held its bodies with in the last step.</summary>
     public Vector3 currentForce => currentForceValue;
 
     public Vector3 currentTorque => currentTorqueValue;
@@ -128,10 +130,31 @@ public abstract class Joint : Component
     /// <summary>The impulses the joint's linear and angular parts applied in the last substep.</summary>
     internal abstract (JVector Linear, JVector Angular) ReadImpulses();
 
-    internal void SetCurrent(Vector3 force, Vector3 torque)
+    /// <summary>Takes one substep's force and torque; the step keeps the largest.</summary>
+    internal void Sample(Vector3 force, Vector3 torque)
     {
-        currentForceValue = force;
-        currentTorqueValue = torque;
+        float f = force.LengthSquared();
+        float t = torque.LengthSquared();
+        if (f >= peakForce)
+        {
+            peakForce = f;
+            currentForceValue = force;
+        }
+
+        if (t >= peakTorque)
+        {
+            peakTorque = t;
+            currentTorqueValue = torque;
+        }
+    }
+
+    /// <summary>The step's largest force and torque magnitudes; the next step starts afresh.</summary>
+    internal (float Force, float Torque) EndStep()
+    {
+        var result = (MathF.Sqrt(peakForce), MathF.Sqrt(peakTorque));
+        peakForce = 0f;
+        peakTorque = 0f;
+        return result;
     }
 
     internal override void OnEngineEnable()

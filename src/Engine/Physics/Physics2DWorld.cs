@@ -154,7 +154,6 @@ internal sealed class Physics2DWorld : IEngineSystem
             if (pair.Stamp == stamp)
             {
                 events.Add((pair, pair.Touching ? Kind.Stay : Kind.Enter));
-                pair.Touching = true;
             }
             else
             {
@@ -172,6 +171,7 @@ internal sealed class Physics2DWorld : IEngineSystem
             var (pair, kind) = events[i];
             if (!pair.Removed || kind == Kind.Exit)
             {
+                pair.Touching |= kind == Kind.Enter;
                 Send(pair, kind);
             }
         }

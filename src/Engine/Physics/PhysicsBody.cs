@@ -64,9 +64,6 @@ internal sealed class PhysicsBody
 
     public bool Dirty { get; set; }
 
-    /// <summary>Shapes were built at least once (the first build takes over the rigidbody's stored velocity).</summary>
-    public bool Built { get; set; }
-
     public int ListIndex { get; set; } = -1;
 
     /// <summary>The velocity the body had going into the last step, for the relative velocity of its contacts.</summary>

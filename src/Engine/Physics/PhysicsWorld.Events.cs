@@ -98,7 +98,6 @@ internal sealed partial class PhysicsWorld
             {
                 if (!pair.Touching)
                 {
-                    pair.Touching = true;
                     events.Add(new PhysicsEvent(EventKind.CollisionEnter, pair));
                 }
                 else if (!pair.Asleep)
@@ -287,7 +286,6 @@ internal sealed partial class PhysicsWorld
             {
                 if (!pair.Touching)
                 {
-                    pair.Touching = true;
                     events.Add(new PhysicsEvent(EventKind.TriggerEnter, pair));
                 }
                 else
@@ -322,9 +320,25 @@ internal sealed partial class PhysicsWorld
         return NarrowPhase.Overlap(in a, in b, in orientationA, in orientationB, in positionA, in positionB);
     }
 
-    private void CheckJoints(float dt)
+    /// <summary>
+    /// After each substep: the joints' impulses of that substep, kept at their largest. A blow is mostly
+    /// absorbed in the first substep, so the last one alone would miss it.
+    /// </summary>
+    private void SampleJoints(float substep)
     {
-        float substep = dt / Substeps;
+        for (int i = 0; i < joints.Count; i++)
+        {
+            var joint = joints[i];
+            if (joint.constraint is not null)
+            {
+                var (linear, angular) = joint.ReadImpulses();
+                joint.Sample(PhysicsMath.ToV(linear) / substep, PhysicsMath.ToV(angular) / substep);
+            }
+        }
+    }
+
+    private void CheckJoints()
+    {
         for (int i = 0; i < joints.Count; i++)
         {
             var joint = joints[i];
@@ -333,12 +347,7 @@ internal sealed partial class PhysicsWorld
                 continue;
             }
 
-            var (linear, angular) = joint.ReadImpulses();
-            var force = PhysicsMath.ToV(linear) / substep;
-            var torque = PhysicsMath.ToV(angular) / substep;
-            joint.SetCurrent(force, torque);
-            float f = force.Length();
-            float t = torque.Length();
+            var (f, t) = joint.EndStep();
             if (f > joint.breakForce || t > joint.breakTorque)
             {
                 Disconnect(joint);
@@ -526,6 +535,12 @@ internal sealed partial class PhysicsWorld
         if (pair.Removed && !exit)
         {
             return;
+        }
+
+        // A pair counts as touching once its enter goes out, so a pair dropped before that never gets an exit.
+        if (e.Kind is EventKind.CollisionEnter or EventKind.TriggerEnter)
+        {
+            pair.Touching = true;
         }
 
         Send(pair.A, e.Kind, pair.ForA, pair.B);

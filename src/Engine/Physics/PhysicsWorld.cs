@@ -35,6 +35,8 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
     private readonly List<Collider> scratchColliders = new();
     private readonly List<RigidBodyShape> scratchShapes = new();
     private World? jitter;
+    private World.WorldStep? afterSubstep;
+    private float stepLength;
     private bool jointsPending;
 
     public static PhysicsWorld Current => EngineContext.Current.GetSystem<PhysicsWorld>();
@@ -219,6 +221,13 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
         body.ListIndex = bodies.Count;
         bodies.Add(body);
         body.Teleport();
+        if (!rb.isKinematic)
+        {
+            // What the rigidbody was given while it had no body carries on.
+            body.Velocity = rb.StoredVelocity;
+            body.AngularVelocity = rb.StoredAngularVelocity;
+        }
+
         MarkDirty(body);
 
         // Colliders below that belonged to a body further up (or were static) now belong to this one.
@@ -399,6 +408,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
             bodies[i].BeforeStep(dt);
         }
 
+        stepLength = dt;
         jitter.Step(dt, false);
 
         for (int i = 0; i < bodies.Count; i++)
@@ -406,7 +416,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
             bodies[i].AfterStep();
         }
 
-        CheckJoints(dt);
+        CheckJoints();
         CollectContacts();
         RunTriggerPass();
     }
@@ -487,6 +497,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
             AllowDeactivation = true,
             BroadPhaseFilter = this,
         };
+        jitter.PostSubStep += afterSubstep ??= _ => SampleJoints(stepLength / Substeps);
         previousJitter = jitter;
     }
 
@@ -638,15 +649,6 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
         ApplyMaterial(body);
         body.SetPose(position, rotation);
         body.ApplySettings();
-        if (!body.Built)
-        {
-            body.Built = true;
-            if (rb is not null && dynamic)
-            {
-                body.Velocity = rb.StoredVelocity;
-                body.AngularVelocity = rb.StoredAngularVelocity;
-            }
-        }
 
         if (oldCentre != centre)
         {

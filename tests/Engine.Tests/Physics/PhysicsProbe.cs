@@ -1,4 +1,4 @@
-namespace Brakkel.Engine.Tests.Physics;
+namespace Brakkel.Engine.Tests;
 
 /// <summary>Writes down every physics callback its object gets, in order, as "Kind other-name".</summary>
 internal sealed class PhysicsProbe : ScriptBehaviour

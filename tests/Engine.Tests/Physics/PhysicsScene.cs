@@ -1,4 +1,4 @@
-namespace Brakkel.Engine.Tests.Physics;
+namespace Brakkel.Engine.Tests;
 
 /// <summary>Small builders for physics fixtures.</summary>
 internal static class PhysicsScene

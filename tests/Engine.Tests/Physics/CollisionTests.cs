@@ -1,0 +1,225 @@
+namespace Brakkel.Engine.Tests;
+
+public class CollisionTests
+{
+    public enum Ignoring
+    {
+        LayerMatrix,
+        ColliderPair,
+    }
+
+    [Fact]
+    public void A_landing_reports_its_speed_and_normal_to_both_sides()
+    {
+        using var host = new HeadlessHost();
+        var ground = PhysicsScene.Ground();
+        var ball = PhysicsScene.Sphere("Ball", new Vector3(0, 2.5f, 0), body: true);
+        var ballProbe = ball.AddComponent<PhysicsProbe>();
+        var groundProbe = ground.AddComponent<PhysicsProbe>();
+
+        host.StepSeconds(1.5f);
+
+        // Falling 2 m: sqrt(2 * 9.81 * 2) = 6.26 m/s.
+        Assert.Equal(1, ballProbe.Count("CollisionEnter"));
+        Assert.Equal("CollisionEnter Ground", ballProbe.Calls[0]);
+        var (relative, contacts, normal) = ballProbe.EnterData[0];
+        Assert.Equal(6.26f, relative.Y, 0.45f);
+        Assert.True(MathF.Abs(relative.X) + MathF.Abs(relative.Z) < 0.01f);
+        Assert.True(contacts > 0);
+        Assert.True(Vector3.Distance(Vector3.UnitY, normal) < 0.01f, $"normal {normal}");
+        var (groundRelative, _, groundNormal) = groundProbe.EnterData[0];
+        Assert.Equal(-relative, groundRelative);
+        Assert.True(Vector3.Distance(-Vector3.UnitY, groundNormal) < 0.01f);
+        var record = ballProbe.Enters[0];
+        Assert.Same(ground, record.gameObject);
+        Assert.Null(record.rigidbody);
+        Assert.Equal(0f, record.GetContact(0).point.Y, 0.05f);
+        Assert.InRange(record.GetContact(0).separation, -0.05f, 0.02f);
+        Assert.True(ballProbe.Count("CollisionStay") > 10);
+    }
+
+    [Fact]
+    public void Lifting_a_resting_body_off_the_ground_ends_the_contact()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var box = PhysicsScene.Box("Box", new Vector3(0, 0.5f, 0), body: true);
+        var probe = box.AddComponent<PhysicsProbe>();
+        host.StepSeconds(0.5f);
+
+        box.transform.position = new Vector3(0, 5f, 0);
+        host.StepSeconds(0.1f);
+
+        Assert.Equal(1, probe.Count("CollisionEnter"));
+        Assert.Equal(1, probe.Count("CollisionExit"));
+        Assert.Equal("CollisionExit Ground", probe.Calls[^1]);
+    }
+
+    [Theory]
+    [InlineData(Ignoring.LayerMatrix)]
+    [InlineData(Ignoring.ColliderPair)]
+    public void Colliders_that_ignore_each_other_never_touch(Ignoring how)
+    {
+        using var host = new HeadlessHost();
+        var ground = PhysicsScene.Ground();
+        ground.layer = 9;
+        var ball = PhysicsScene.Sphere("Ball", new Vector3(0, 1.5f, 0), body: true);
+        ball.layer = 8;
+        var other = PhysicsScene.Sphere("Other", new Vector3(3f, 1.5f, 0), body: true);
+        var probe = ball.AddComponent<PhysicsProbe>();
+        if (how == Ignoring.LayerMatrix)
+        {
+            Physics.IgnoreLayerCollision(8, 9);
+        }
+        else
+        {
+            Physics.IgnoreCollision(ball.GetComponent<Collider>()!, ground.GetComponent<Collider>()!);
+        }
+
+        host.StepSeconds(1.5f);
+
+        Assert.Empty(probe.Calls);
+        Assert.True(ball.transform.position.Y < -3f, "the ball should have fallen through");
+        Assert.InRange(other.transform.position.Y, 0.45f, 0.55f);
+        Assert.Equal(how == Ignoring.LayerMatrix, Physics.GetIgnoreLayerCollision(9, 8));
+        Assert.Equal(how == Ignoring.ColliderPair, Physics.GetIgnoreCollision(ground.GetComponent<Collider>()!, ball.GetComponent<Collider>()!));
+    }
+
+    [Fact]
+    public void Ignoring_a_layer_pair_while_touching_drops_the_body_through()
+    {
+        using var host = new HeadlessHost();
+        var ground = PhysicsScene.Ground();
+        ground.layer = 9;
+        var box = PhysicsScene.Box("Box", new Vector3(0, 0.5f, 0), body: true);
+        box.layer = 8;
+        var probe = box.AddComponent<PhysicsProbe>();
+        host.StepSeconds(0.5f);
+
+        Physics.IgnoreLayerCollision(8, 9);
+        box.GetComponent<Rigidbody>()!.WakeUp();
+        host.StepSeconds(1f);
+
+        Assert.True(box.transform.position.Y < -1f);
+        Assert.Equal(1, probe.Count("CollisionExit"));
+    }
+
+    [Fact]
+    public void A_compound_body_rests_on_its_child_colliders_and_answers_for_them()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var car = new GameObject("Car");
+        car.transform.position = new Vector3(0, 2f, 0);
+        var rb = car.AddComponent<Rigidbody>();
+        var left = PhysicsScene.Box("Left", new Vector3(-1f, 2f, 0));
+        var right = PhysicsScene.Box("Right", new Vector3(1f, 2f, 0), new Vector3(1f, 1f, 1f));
+        left.transform.SetParent(car.transform);
+        right.transform.SetParent(car.transform);
+        var probe = car.AddComponent<PhysicsProbe>();
+
+        host.StepSeconds(3f);
+
+        Assert.InRange(car.transform.position.Y, 0.45f, 0.52f);
+        Assert.True(Vector3.Distance(Vector3.Zero, rb.centerOfMass) < 0.01f, $"centre {rb.centerOfMass}");
+        Assert.True(Physics.Raycast(new Vector3(1f, 5f, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(right.GetComponent<Collider>(), hit.collider);
+        Assert.Same(rb, hit.rigidbody);
+        Assert.Same(car.transform, hit.transform);
+        Assert.Same(rb, right.GetComponent<Collider>()!.attachedRigidbody);
+        Assert.Equal(2, probe.Count("CollisionEnter"));
+    }
+
+    [Fact]
+    public void A_detail_thrown_off_a_body_flies_from_its_first_step()
+    {
+        using var host = new HeadlessHost();
+        var car = PhysicsScene.Box("Car", new Vector3(0, 10f, 0), body: true);
+        car.GetComponent<Rigidbody>()!.useGravity = false;
+        var detail = PhysicsScene.Box("Detail", new Vector3(0, 11f, 0));
+        detail.transform.SetParent(car.transform);
+        host.StepSeconds(0.1f);
+        var carBody = car.GetComponent<Rigidbody>()!;
+        Assert.Equal(0.5f, carBody.centerOfMass.Y, 0.01f);
+
+        detail.transform.SetParent(null);
+        var thrown = detail.AddComponent<Rigidbody>();
+        thrown.useGravity = false;
+        thrown.AddForce(new Vector3(5f, 0, 0), ForceMode.VelocityChange);
+        Physics.autoSimulation = false;
+        Physics.Simulate(0.02f);
+
+        Assert.Equal(0.1f, detail.transform.position.X, 0.001f);
+        Assert.Equal(5f, thrown.velocity.X, 0.001f);
+        Assert.Equal(0f, carBody.centerOfMass.Y, 0.01f);
+        Assert.Same(thrown, detail.GetComponent<Collider>()!.attachedRigidbody);
+    }
+
+    [Fact]
+    public void Move_position_carries_a_dynamic_body_but_a_wall_still_stops_it()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Box("Wall", new Vector3(2f, 0, 0), new Vector3(1f, 4f, 4f));
+        var box = PhysicsScene.Box("Box", Vector3.Zero, body: true);
+        box.GetComponent<Rigidbody>()!.useGravity = false;
+        var pusher = box.AddComponent<Pusher>();
+        var probe = box.AddComponent<PhysicsProbe>();
+
+        host.StepSeconds(1f);
+
+        Assert.True(pusher.Steps > 40);
+        Assert.InRange(box.transform.position.X, 0.9f, 1.05f);
+        Assert.Equal(1, probe.Count("CollisionEnter"));
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_move_position_pushes_a_dynamic_one_and_is_not_pushed()
+    {
+        using var host = new HeadlessHost();
+        var plough = PhysicsScene.Box("Plough", Vector3.Zero, body: true);
+        plough.GetComponent<Rigidbody>()!.isKinematic = true;
+        plough.AddComponent<Pusher>();
+        var crate = PhysicsScene.Box("Crate", new Vector3(1.5f, 0, 0), body: true);
+        crate.GetComponent<Rigidbody>()!.useGravity = false;
+
+        host.StepSeconds(1f);
+
+        float ploughX = plough.transform.position.X;
+        Assert.Equal(0.1f * host.Loop.PhysicsStepCount, ploughX, 0.01f);
+        Assert.True(crate.transform.position.X > ploughX + 0.95f, $"crate at {crate.transform.position.X}, plough at {ploughX}");
+    }
+
+    [Fact]
+    public void The_same_scene_runs_the_same_way_twice()
+    {
+        static Vector3[] Run()
+        {
+            using var host = new HeadlessHost();
+            PhysicsScene.Ground();
+            var boxes = new List<GameObject>();
+            for (int i = 0; i < 12; i++)
+            {
+                var box = PhysicsScene.Box("Box" + i, new Vector3((i % 3) * 0.3f, 1f + (i * 1.1f), (i % 2) * 0.2f), body: true);
+                box.transform.rotation = Quaternion.CreateFromYawPitchRoll(i * 0.3f, i * 0.2f, 0f);
+                boxes.Add(box);
+            }
+
+            host.StepSeconds(3f);
+            return boxes.Select(b => b.transform.position).ToArray();
+        }
+
+        Assert.Equal(Run(), Run());
+    }
+
+    private sealed class Pusher : ScriptBehaviour
+    {
+        public int Steps { get; private set; }
+
+        protected override void FixedUpdate()
+        {
+            Steps++;
+            var rb = GetComponent<Rigidbody>()!;
+            rb.MovePosition(rb.position + new Vector3(0.1f, 0, 0));
+        }
+    }
+}
