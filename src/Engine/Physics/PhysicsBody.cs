@@ -212,7 +212,8 @@ internal sealed class PhysicsBody
 
         if (!IsDynamic)
         {
-            // A kinematic body moves only as it is told, at the speed that gets it there in one step.
+            // A kinematic body moves only as it is told, at the speed that gets it there in one step
+            // (a velocity wakes it for the coming step if it slept).
             Jitter.Velocity = PhysicsMath.ToJ(velocityForMove);
             Jitter.AngularVelocity = PhysicsMath.ToJ(spinForMove);
             PreStepVelocity = velocityForMove;

@@ -15,9 +15,6 @@ internal sealed class PhysicsPair
     /// <summary>Enter has been sent.</summary>
     public bool Touching;
 
-    /// <summary>Both bodies sleep: no stay callbacks.</summary>
-    public bool Asleep;
-
     /// <summary>No longer tracked; queued callbacks other than exit are dropped.</summary>
     public bool Removed;
 

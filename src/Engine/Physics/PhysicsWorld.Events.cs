@@ -73,9 +73,8 @@ internal sealed partial class PhysicsWorld
 
     private void CollectContacts()
     {
-        var raw = jitter!.RawData;
-        ScanContacts(raw.ActiveContacts, asleep: false);
-        ScanContacts(raw.InactiveContacts, asleep: true);
+        // Sleeping contacts are not read: a pair whose bodies sleep keeps touching, without stay callbacks.
+        ScanContacts(jitter!.RawData.ActiveContacts);
 
         if (staleArbiters.Count > 0)
         {
@@ -100,12 +99,12 @@ internal sealed partial class PhysicsWorld
                 {
                     events.Add(new PhysicsEvent(EventKind.CollisionEnter, pair));
                 }
-                else if (!pair.Asleep)
+                else
                 {
                     events.Add(new PhysicsEvent(EventKind.CollisionStay, pair));
                 }
             }
-            else
+            else if (!pair.Touching || !Asleep(pair))
             {
                 pair.ForA.ClearContacts();
                 pair.ForB.ClearContacts();
@@ -118,7 +117,15 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    private void ScanContacts(Span<ContactData> contacts, bool asleep)
+    /// <summary>Neither side is awake: a static or sleeping body on each.</summary>
+    private static bool Asleep(PhysicsPair pair)
+    {
+        var a = pair.A.body;
+        var b = pair.B.body;
+        return a is not null && b is not null && !a.Jitter.IsActive && !b.Jitter.IsActive;
+    }
+
+    private void ScanContacts(Span<ContactData> contacts)
     {
         for (int i = 0; i < contacts.Length; i++)
         {
@@ -149,12 +156,7 @@ internal sealed partial class PhysicsWorld
             if (pair.Stamp != stamp)
             {
                 pair.Stamp = stamp;
-                pair.Asleep = asleep;
                 BeginRecords(pair);
-            }
-            else if (!asleep)
-            {
-                pair.Asleep = false;
             }
 
             var p1 = PhysicsMath.ToV(cd.Body1.Data.Position);
@@ -452,7 +454,6 @@ internal sealed partial class PhysicsWorld
         pair.Key = key;
         pair.Stamp = 0;
         pair.Touching = false;
-        pair.Asleep = false;
         pair.Removed = false;
         pair.ListIndex = list.Count;
         list.Add(pair);

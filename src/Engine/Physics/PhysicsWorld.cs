@@ -400,6 +400,12 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
             return;
         }
 
+        if (dispatchDepth > 0)
+        {
+            Debug.LogError("The physics world cannot step from inside one of its own callbacks.");
+            return;
+        }
+
         BeginStepEvents();
         SyncTransforms();
         jitter.Gravity = PhysicsMath.ToJ(Gravity);

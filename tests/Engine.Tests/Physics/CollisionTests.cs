@@ -131,6 +131,37 @@ public class CollisionTests
     }
 
     [Fact]
+    public void Colliders_join_a_body_when_put_under_it_and_stay_behind_as_static_when_it_goes()
+    {
+        using var host = new HeadlessHost();
+        var car = PhysicsScene.Box("Car", new Vector3(0, 10f, 0), body: true);
+        var rb = car.GetComponent<Rigidbody>()!;
+        rb.useGravity = false;
+        var brick = PhysicsScene.Box("Brick", new Vector3(0, 11f, 0));
+        var group = new GameObject("Group");
+        var wheel = PhysicsScene.Box("Wheel", new Vector3(0, 9f, 0));
+        wheel.transform.SetParent(group.transform);
+        host.StepSeconds(0.1f);
+        Assert.Null(brick.GetComponent<Collider>()!.attachedRigidbody);
+
+        brick.transform.SetParent(car.transform);
+        group.transform.SetParent(car.transform);
+        host.StepSeconds(0.1f);
+        bool brickJoined = Physics.Raycast(new Vector3(0, 20f, 0), -Vector3.UnitY, out var top) && top.rigidbody == rb;
+        bool wheelJoined = Physics.Raycast(new Vector3(0, 0f, 0), Vector3.UnitY, out var bottom) && bottom.rigidbody == rb;
+
+        Object.Destroy(rb);
+        host.StepSeconds(0.5f);
+
+        Assert.True(brickJoined);
+        Assert.True(wheelJoined);
+        Assert.Null(brick.GetComponent<Collider>()!.attachedRigidbody);
+        Assert.True(Physics.Raycast(new Vector3(0, 20f, 0), -Vector3.UnitY, out var after));
+        Assert.Same(brick.GetComponent<Collider>(), after.collider);
+        Assert.Null(after.rigidbody);
+    }
+
+    [Fact]
     public void A_detail_thrown_off_a_body_flies_from_its_first_step()
     {
         using var host = new HeadlessHost();
@@ -178,14 +209,19 @@ public class CollisionTests
         using var host = new HeadlessHost();
         var plough = PhysicsScene.Box("Plough", Vector3.Zero, body: true);
         plough.GetComponent<Rigidbody>()!.isKinematic = true;
-        plough.AddComponent<Pusher>();
+        var pusher = plough.AddComponent<Pusher>();
+        pusher.enabled = false;
         var crate = PhysicsScene.Box("Crate", new Vector3(1.5f, 0, 0), body: true);
         crate.GetComponent<Rigidbody>()!.useGravity = false;
+        host.StepSeconds(2f);
+        bool ploughSlept = plough.GetComponent<Rigidbody>()!.IsSleeping();
 
+        pusher.enabled = true;
         host.StepSeconds(1f);
 
         float ploughX = plough.transform.position.X;
-        Assert.Equal(0.1f * host.Loop.PhysicsStepCount, ploughX, 0.01f);
+        Assert.True(ploughSlept);
+        Assert.Equal(0.1f * pusher.Steps, ploughX, 0.01f);
         Assert.True(crate.transform.position.X > ploughX + 0.95f, $"crate at {crate.transform.position.X}, plough at {ploughX}");
     }
 
