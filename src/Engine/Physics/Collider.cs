@@ -111,7 +111,7 @@ public abstract class Collider : Component
         get => sharedMaterialValue;
         set
         {
-            sharedMaterialValue = value;
+            SetMaterial(value);
             instanceMaterial = null;
         }
     }
@@ -123,8 +123,9 @@ public abstract class Collider : Component
         {
             if (instanceMaterial is null)
             {
-                instanceMaterial = sharedMaterialValue is null ? new PhysicMaterial() : sharedMaterialValue.Copy();
-                sharedMaterialValue = instanceMaterial;
+                var copy = sharedMaterialValue is null ? new PhysicMaterial() : sharedMaterialValue.Copy();
+                SetMaterial(copy);
+                instanceMaterial = copy;
             }
 
             return instanceMaterial;
@@ -132,7 +133,7 @@ public abstract class Collider : Component
 
         set
         {
-            sharedMaterialValue = value;
+            SetMaterial(value);
             instanceMaterial = value;
         }
     }
@@ -176,6 +177,16 @@ public abstract class Collider : Component
         {
             PhysicsWorld.Existing?.Rebind(this);
         }
+    }
+
+    private void SetMaterial(PhysicMaterial? value)
+    {
+        if (body is not null)
+        {
+            PhysicsWorld.Existing?.MaterialChanged(sharedMaterialValue is not null, value is not null);
+        }
+
+        sharedMaterialValue = value;
     }
 
     /// <summary>A property that shapes the collider changed: the body is rebuilt before the next step or query.</summary>

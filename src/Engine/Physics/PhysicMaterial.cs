@@ -1,6 +1,6 @@
 namespace Brakkel.Engine;
 
-/// <summary>How two materials' values make the value of their contact.</summary>
+/// <summary>How two materials' values make the value of their contact; of two different modes the later one here wins.</summary>
 public enum PhysicMaterialCombine
 {
     Average,
@@ -10,12 +10,15 @@ public enum PhysicMaterialCombine
 }
 
 /// <summary>
-/// Friction and bounciness for colliders. A body uses the material of its first solid collider; where two
-/// bodies touch, the world combines their values (it keeps the larger friction and the larger bounciness).
+/// Friction and bounciness for colliders. Where two colliders touch, their values are combined as their
+/// <see cref="frictionCombine"/> and <see cref="bounceCombine"/> say (the average unless one asks otherwise);
+/// a collider without a material counts as friction 0.6 and no bounce.
 /// </summary>
 public sealed class PhysicMaterial : Object
 {
-    private float dynamicFrictionValue = 0.6f;
+    internal const float DefaultFriction = 0.6f;
+
+    private float dynamicFrictionValue = DefaultFriction;
     private float staticFrictionValue = 0.6f;
     private float bouncinessValue;
 
@@ -52,6 +55,18 @@ public sealed class PhysicMaterial : Object
     public PhysicMaterialCombine frictionCombine { get; set; }
 
     public PhysicMaterialCombine bounceCombine { get; set; }
+
+    internal static float Combine(float a, float b, PhysicMaterialCombine modeA, PhysicMaterialCombine modeB)
+    {
+        var mode = modeA > modeB ? modeA : modeB;
+        return mode switch
+        {
+            PhysicMaterialCombine.Minimum => MathF.Min(a, b),
+            PhysicMaterialCombine.Multiply => a * b,
+            PhysicMaterialCombine.Maximum => MathF.Max(a, b),
+            _ => (a + b) * 0.5f,
+        };
+    }
 
     internal PhysicMaterial Copy() => new(name + " (Instance)")
     {

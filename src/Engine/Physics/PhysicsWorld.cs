@@ -12,7 +12,7 @@ namespace Brakkel.Engine;
 /// step it follows transforms that scripts moved; after it, it writes dynamic bodies back to their transforms and
 /// works out the trigger and collision callbacks, which are sent in the callbacks phase.
 /// </summary>
-internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
+internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter, INarrowPhaseFilter
 {
     /// <summary>Jitter substeps per physics step: stacks and joints stay stiff at the default step length.</summary>
     internal const int Substeps = 4;
@@ -36,7 +36,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
     private readonly List<RigidBodyShape> scratchShapes = new();
     private World? jitter;
     private World.WorldStep? afterSubstep;
+    private INarrowPhaseFilter? edgeFilter;
     private float stepLength;
+    private int materialColliders;
     private bool jointsPending;
 
     public static PhysicsWorld Current => EngineContext.Current.GetSystem<PhysicsWorld>();
@@ -145,6 +147,34 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
 
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         => proxyA is not IColliderShape a || proxyB is not IColliderShape b || ShouldCollide(a.Owner, b.Owner);
+
+    /// <summary>
+    /// Runs for every contact Jitter finds, just before it records it. Jitter gives a new contact the larger
+    /// of its two bodies' friction and bounciness; setting both bodies to the pair's combined values here makes
+    /// the contact take those instead.
+    /// </summary>
+    bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    {
+        if (edgeFilter is not null && !edgeFilter.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration))
+        {
+            return false;
+        }
+
+        if (materialColliders > 0 && shapeA is IColliderShape a && shapeB is IColliderShape b)
+        {
+            var m1 = a.Owner.sharedMaterial;
+            var m2 = b.Owner.sharedMaterial;
+            if (m1 is not null || m2 is not null)
+            {
+                float friction = PhysicMaterial.Combine(m1?.dynamicFriction ?? PhysicMaterial.DefaultFriction, m2?.dynamicFriction ?? PhysicMaterial.DefaultFriction, m1?.frictionCombine ?? default, m2?.frictionCombine ?? default);
+                float bounce = PhysicMaterial.Combine(m1?.bounciness ?? 0f, m2?.bounciness ?? 0f, m1?.bounceCombine ?? default, m2?.bounceCombine ?? default);
+                SetMaterial(shapeA.RigidBody, friction, bounce);
+                SetMaterial(shapeB.RigidBody, friction, bounce);
+            }
+        }
+
+        return true;
+    }
 
     public void AddCollider(Collider c)
     {
@@ -257,7 +287,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
         foreach (var c in body.Colliders)
         {
             ForgetShapes(c);
-            c.body = null;
+            LeaveBody(c);
             QueueBind(c);
         }
 
@@ -504,6 +534,8 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
             BroadPhaseFilter = this,
         };
         jitter.PostSubStep += afterSubstep ??= _ => SampleJoints(stepLength / Substeps);
+        edgeFilter = jitter.NarrowPhaseFilter;
+        jitter.NarrowPhaseFilter = this;
         previousJitter = jitter;
     }
 
@@ -547,6 +579,11 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
         c.boundRoot = c.transform.root;
         c.body = body;
         body.Colliders.Add(c);
+        if (c.sharedMaterial is not null)
+        {
+            materialColliders++;
+        }
+
         MarkDirty(body);
     }
 
@@ -559,7 +596,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
         }
 
         ForgetShapes(c);
-        c.body = null;
+        LeaveBody(c);
         body.Colliders.Remove(c);
         if (body.IsStatic)
         {
@@ -572,9 +609,26 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
         }
     }
 
+    private void LeaveBody(Collider c)
+    {
+        if (c.sharedMaterial is not null)
+        {
+            materialColliders--;
+        }
+
+        c.body = null;
+    }
+
+    /// <summary>A bound collider was given or lost its material.</summary>
+    public void MaterialChanged(bool had, bool has)
+    {
+        materialColliders += (has ? 1 : 0) - (had ? 1 : 0);
+    }
+
     /// <summary>Takes a collider's shapes out of its body and out of the shape map.</summary>
     private void ForgetShapes(Collider c)
     {
+
         var body = c.body;
         foreach (var shape in c.shapes)
         {
@@ -721,10 +775,23 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
         }
     }
 
-    /// <summary>The body takes friction and bounciness from its first solid collider's material.</summary>
+    private static void SetMaterial(RigidBody body, float friction, float bounce)
+    {
+        if (body.Friction != friction)
+        {
+            body.Friction = friction;
+        }
+
+        if (body.Restitution != bounce)
+        {
+            body.Restitution = bounce;
+        }
+    }
+
+    /// <summary>Without pairs to combine, a body has its first solid collider's friction and bounciness.</summary>
     private static void ApplyMaterial(PhysicsBody body)
     {
-        float friction = 0.6f;
+        float friction = PhysicMaterial.DefaultFriction;
         float bounce = 0f;
         foreach (var c in body.Colliders)
         {
@@ -740,16 +807,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter
             }
         }
 
-        var jb = body.Jitter;
-        if (jb.Friction != friction)
-        {
-            jb.Friction = friction;
-        }
-
-        if (jb.Restitution != bounce)
-        {
-            jb.Restitution = bounce;
-        }
+        SetMaterial(body.Jitter, friction, bounce);
     }
 
     private void SimulateStep()

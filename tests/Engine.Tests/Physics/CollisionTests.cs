@@ -225,6 +225,45 @@ public class CollisionTests
         Assert.True(crate.transform.position.X > ploughX + 0.95f, $"crate at {crate.transform.position.X}, plough at {ploughX}");
     }
 
+    [Theory]
+    [InlineData(1f, PhysicMaterialCombine.Average, 0.5f)]
+    [InlineData(1f, PhysicMaterialCombine.Maximum, 1f)]
+    [InlineData(0f, PhysicMaterialCombine.Average, 0f)]
+    public void A_ball_bounces_as_its_material_and_the_ground_combine(float bounciness, PhysicMaterialCombine combine, float share)
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var ball = PhysicsScene.Sphere("Ball", new Vector3(0, 4.5f, 0), body: true);
+        ball.GetComponent<Rigidbody>()!.angularDrag = 0f;
+        var material = ball.GetComponent<Collider>()!.material;
+        material.bounciness = bounciness;
+        material.bounceCombine = combine;
+        var tracker = ball.AddComponent<PeakTracker>();
+
+        host.StepSeconds(2f);
+
+        // Dropped from 4 m above the ground, it rises again by the square of the kept speed.
+        Assert.Equal(0.5f + (4f * share * share), tracker.PeakAfterBounce, 0.35f);
+    }
+
+    [Theory]
+    [InlineData(0f, PhysicMaterialCombine.Minimum, 7f, 20f)]
+    [InlineData(1f, PhysicMaterialCombine.Average, 0.5f, 3f)]
+    public void A_sliding_box_goes_as_far_as_its_friction_lets_it(float friction, PhysicMaterialCombine combine, float least, float most)
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground(size: 100f);
+        var box = PhysicsScene.Box("Box", new Vector3(-20f, 0.5f, 0), body: true);
+        var material = new PhysicMaterial { dynamicFriction = friction, frictionCombine = combine };
+        box.GetComponent<Collider>()!.sharedMaterial = material;
+        host.StepSeconds(0.2f);
+
+        box.GetComponent<Rigidbody>()!.velocity = new Vector3(6f, 0, 0);
+        host.StepSeconds(1.5f);
+
+        Assert.InRange(box.transform.position.X + 20f, least, most);
+    }
+
     [Fact]
     public void The_same_scene_runs_the_same_way_twice()
     {
@@ -245,6 +284,23 @@ public class CollisionTests
         }
 
         Assert.Equal(Run(), Run());
+    }
+
+    private sealed class PeakTracker : ScriptBehaviour
+    {
+        private bool landed;
+
+        /// <summary>The highest the ball's centre got after it first came down to the ground.</summary>
+        public float PeakAfterBounce { get; private set; }
+
+        protected override void FixedUpdate()
+        {
+            landed |= transform.position.Y < 0.6f;
+            if (landed)
+            {
+                PeakAfterBounce = MathF.Max(PeakAfterBounce, transform.position.Y);
+            }
+        }
     }
 
     private sealed class Pusher : ScriptBehaviour
