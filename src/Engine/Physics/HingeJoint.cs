@@ -38,7 +38,7 @@ public sealed class HingeJoint : Joint
     }
 
     /// <summary>How far the hinge has turned from where it was made, in degrees.</summary>
-    public float angle => hinge is { HingeAngle.IsValid: true } h ? h.HingeAngle.Angle.Degree : 0f;
+    public float angle => constraint is not null && hinge is { HingeAngle.IsValid: true } h ? h.HingeAngle.Angle.Degree : 0f;
 
     internal override Jitter2.Dynamics.Constraints.Joint CreateConstraint(World world, RigidBody own, RigidBody other, Vector3 worldAnchor, Vector3 worldAxis)
     {
@@ -53,7 +53,7 @@ public sealed class HingeJoint : Joint
 
     private void ApplyLimits()
     {
-        if (hinge is { HingeAngle.IsValid: true } h)
+        if (constraint is not null && hinge is { HingeAngle.IsValid: true } h)
         {
             h.HingeAngle.Limit = Limit();
         }

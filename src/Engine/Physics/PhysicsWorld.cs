@@ -20,7 +20,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter, I
     private const float PoseTolerance = 1e-4f;
 
     // A run's world is let go of when the next run makes one, so its unmanaged memory does not pile up.
-    private static World? previousJitter;
+    private static PhysicsWorld? previousWorld;
 
     private readonly int[] layerMasks = CreateLayerMasks();
     private readonly HashSet<long> ignoredPairs = new();
@@ -519,9 +519,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter, I
             return;
         }
 
-        if (previousJitter is { IsDisposed: false } old)
+        if (previousWorld is { } old && old != this)
         {
-            old.Dispose();
+            old.Retire();
         }
 
         jitter = new World
@@ -536,7 +536,44 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter, I
         jitter.PostSubStep += afterSubstep ??= _ => SampleJoints(stepLength / Substeps);
         edgeFilter = jitter.NarrowPhaseFilter;
         jitter.NarrowPhaseFilter = this;
-        previousJitter = jitter;
+        previousWorld = this;
+    }
+
+    /// <summary>
+    /// Frees the Jitter world of a finished run. Its components are unlinked first, so a script that still
+    /// holds one reads stored values instead of freed memory.
+    /// </summary>
+    private void Retire()
+    {
+        if (jitter is null)
+        {
+            return;
+        }
+
+        foreach (var body in bodies)
+        {
+            body.Rigidbody!.body = null;
+        }
+
+        foreach (var c in colliders)
+        {
+            c.body = null;
+            c.shapes.Clear();
+            c.registered = false;
+        }
+
+        foreach (var joint in joints)
+        {
+            joint.constraint = null;
+        }
+
+        bodies.Clear();
+        staticBodies.Clear();
+        colliders.Clear();
+        joints.Clear();
+        shapeOwners.Clear();
+        jitter.Dispose();
+        jitter = null;
     }
 
     private void QueueBind(Collider c)

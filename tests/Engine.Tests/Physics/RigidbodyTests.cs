@@ -65,6 +65,48 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_centre_of_mass_set_at_run_time_is_where_pushes_do_not_spin()
+    {
+        using var host = new HeadlessHost();
+        var box = PhysicsScene.Box("Box", Vector3.Zero, new Vector3(2f, 1f, 1f), body: true);
+        var rb = box.GetComponent<Rigidbody>()!;
+        rb.useGravity = false;
+        rb.angularDrag = 0f;
+        Physics.autoSimulation = false;
+        Physics.Simulate(0.02f);
+
+        rb.centerOfMass = new Vector3(0.8f, 0, 0);
+        Physics.Simulate(0.02f);
+        rb.AddForceAtPosition(new Vector3(0, 0, 1f), new Vector3(0.8f, 0, 0), ForceMode.Impulse);
+        Physics.Simulate(0.02f);
+        var spinAtCentre = rb.angularVelocity;
+        rb.AddForceAtPosition(new Vector3(0, 0, 1f), Vector3.Zero, ForceMode.Impulse);
+        Physics.Simulate(0.02f);
+
+        Assert.Equal(new Vector3(0.8f, 0, 0), rb.centerOfMass);
+        Assert.True(spinAtCentre.Length() < 1e-4f, $"spun {spinAtCentre}");
+        Assert.True(rb.angularVelocity.Y > 0.1f, $"spin {rb.angularVelocity}");
+        Assert.Equal(0f, box.transform.position.X, 0.01f);
+    }
+
+    [Fact]
+    public void Move_rotation_turns_a_kinematic_body_in_one_step()
+    {
+        using var host = new HeadlessHost();
+        var rb = PhysicsScene.Box("Door", Vector3.Zero, body: true).GetComponent<Rigidbody>()!;
+        rb.isKinematic = true;
+        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        Physics.autoSimulation = false;
+        Physics.Simulate(0.02f);
+
+        rb.MoveRotation(target);
+        Physics.Simulate(0.02f);
+
+        Assert.True(Quaternion.Dot(target, rb.transform.rotation) > 0.99999f, $"rotation {rb.transform.rotation}");
+        Assert.Equal(25f, rb.angularVelocity.Y, 0.01f);
+    }
+
+    [Fact]
     public void Frozen_axes_and_kinematic_bodies_ignore_pushes_along_them()
     {
         using var host = new HeadlessHost();
@@ -141,6 +183,26 @@ public class RigidbodyTests
         Assert.Equal(new Vector3(2f, 1f, 1f), copy.GetComponent<BoxCollider>()!.size);
         Assert.True(copy.transform.position.Y < 4.7f);
         Assert.Equal(5f, original.transform.position.Y, 0.0001f);
+    }
+
+    [Fact]
+    public void Bodies_of_a_finished_run_stay_readable_after_the_next_run_starts()
+    {
+        Rigidbody old;
+        using (var first = new HeadlessHost())
+        {
+            old = PhysicsScene.Box("Old", Vector3.Zero, body: true).GetComponent<Rigidbody>()!;
+            old.velocity = new Vector3(1f, 0, 0);
+            first.StepSeconds(0.1f);
+        }
+
+        using var second = new HeadlessHost();
+        PhysicsScene.Box("New", Vector3.Zero, body: true);
+        second.StepSeconds(0.1f);
+
+        Assert.Equal(Vector3.Zero, old.velocity);
+        Assert.False(old.IsSleeping());
+        Assert.False(Physics.Raycast(new Vector3(0, 5f, 10f), -Vector3.UnitY));
     }
 
     [Fact]
