@@ -55,6 +55,14 @@ internal sealed class PhysicsBenchmark : IBenchmark
             directions[i] = i % 2 == 0 ? -Vector3.UnitY : Vector3.Normalize(new Vector3((float)random.NextDouble() - 0.5f, -0.3f, (float)random.NextDouble() - 0.5f));
         }
 
+        // A first round lets the runtime optimise the query code before it is timed.
+        for (int i = 0; i < origins.Length; i++)
+        {
+            Physics.Raycast(origins[i], directions[i], out _, 50f);
+            Physics.SphereCast(origins[i], 0.25f, directions[i], out _, 50f);
+        }
+
+        Thread.Sleep(300);
         int hits = 0;
         report.Measure("1,000 raycasts among 300 boxes", 5, 200, () =>
         {

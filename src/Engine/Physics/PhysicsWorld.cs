@@ -53,9 +53,6 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter, I
 
     public bool AutoSyncTransforms { get; set; }
 
-    /// <summary>The Jitter world, once a collider or body made it.</summary>
-    internal World? Jitter => jitter;
-
     void IEngineSystem.Attach(EngineContext context)
     {
         context.Phases.Add(LoopPhase.PhysicsSimulate, 0, SimulateStep);
@@ -116,6 +113,12 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter, I
     }
 
     public bool IsIgnored(Collider a, Collider b) => ignoredPairs.Count > 0 && ignoredPairs.Contains(PairKey(a, b));
+
+    /// <summary>A bound collider was given or lost its material.</summary>
+    public void MaterialChanged(bool had, bool has)
+    {
+        materialColliders += (has ? 1 : 0) - (had ? 1 : 0);
+    }
 
     /// <summary>Whether two solid colliders push each other (the solver's filter; triggers have their own pass).</summary>
     public bool ShouldCollide(Collider a, Collider b)
@@ -656,21 +659,14 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter, I
         c.body = null;
     }
 
-    /// <summary>A bound collider was given or lost its material.</summary>
-    public void MaterialChanged(bool had, bool has)
+    /// <summary>Takes a collider's shapes out of the shape map and, unless the caller clears them all, out of its body.</summary>
+    private void ForgetShapes(Collider c, bool removeFromBody = true)
     {
-        materialColliders += (has ? 1 : 0) - (had ? 1 : 0);
-    }
-
-    /// <summary>Takes a collider's shapes out of its body and out of the shape map.</summary>
-    private void ForgetShapes(Collider c)
-    {
-
         var body = c.body;
         foreach (var shape in c.shapes)
         {
             shapeOwners.Remove(shape.ShapeId);
-            if (body is not null && shape.RigidBody == body.Jitter)
+            if (removeFromBody && body is not null && shape.RigidBody == body.Jitter)
             {
                 body.Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             }
@@ -699,7 +695,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem, IBroadPhaseFilter, I
         var rb = body.Rigidbody;
         foreach (var c in body.Colliders)
         {
-            ForgetShapes(c);
+            ForgetShapes(c, removeFromBody: false);
         }
 
         jb.ClearShapes(MassInertiaUpdateMode.Preserve);
