@@ -200,7 +200,9 @@ public class RigidbodyTests
         PhysicsScene.Box("New", Vector3.Zero, body: true);
         second.StepSeconds(0.1f);
 
-        Assert.Equal(Vector3.Zero, old.velocity);
+        // The finished run destroyed its objects; the dead body still answers from what it last held.
+        Assert.False(old.IsAlive());
+        Assert.Equal(1f, old.velocity.X, 0.001f);
         Assert.False(old.IsSleeping());
         Assert.False(Physics.Raycast(new Vector3(0, 5f, 10f), -Vector3.UnitY));
     }
