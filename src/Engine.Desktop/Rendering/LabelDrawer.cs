@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
+using RlFont = Raylib_cs.Font;
 
 namespace Brakkel.Engine.Desktop;
 
@@ -20,7 +21,7 @@ internal sealed class LabelDrawer : IDisposable
         "C:/Windows/Fonts/arialbd.ttf",
     ];
 
-    private Font font;
+    private RlFont font;
     private bool loaded;
     private bool ownsFont;
 

@@ -11,8 +11,10 @@ public sealed class ScriptedInputSource : IInputSource
     private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
     private readonly HashSet<KeyCode> keys = new();
     private readonly Dictionary<int, Vector2> fingers = new();
-    private readonly bool[] buttons = new bool[3];
+    private readonly bool[] buttons = new bool[7];
+    private readonly Dictionary<int, PadScript> pads = new();
     private Vector2 scroll;
+    private string typed = string.Empty;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -42,11 +44,41 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void Scroll(Vector2 delta) => scroll = delta;
 
+    /// <summary>Characters typed during the next frame.</summary>
+    public void Type(string text) => typed += text;
+
+    /// <summary>Plugs a pad into a slot (0 to 7) under a name.</summary>
+    public void PadConnect(int index, string name) => pads[index] = new PadScript(name);
+
+    public void PadDisconnect(int index) => pads.Remove(index);
+
+    /// <summary>Sets a connected pad's raw axis (stick y is positive downward, as pads report it).</summary>
+    public void PadAxis(int index, int axis, float value)
+    {
+        if (pads.TryGetValue(index, out var pad) && (uint)axis < InputState.PadAxisCount)
+        {
+            pad.Axes[axis] = value;
+        }
+    }
+
+    public void PadButton(int index, int button, bool held)
+    {
+        if (pads.TryGetValue(index, out var pad) && (uint)button < InputState.PadButtonCount)
+        {
+            pad.Buttons[button] = held;
+        }
+    }
+
     public void ReleaseAll()
     {
         keys.Clear();
         fingers.Clear();
         Array.Clear(buttons);
+        foreach (var pad in pads.Values)
+        {
+            Array.Clear(pad.Axes);
+            Array.Clear(pad.Buttons);
+        }
     }
 
     public void Poll(InputState state)
@@ -75,7 +107,32 @@ public sealed class ScriptedInputSource : IInputSource
             }
         }
 
+        foreach (var (index, pad) in pads)
+        {
+            state.SetPad(index, pad.Name);
+            for (int a = 0; a < pad.Axes.Length; a++)
+            {
+                state.SetPadAxis(index, a, pad.Axes[a]);
+            }
+
+            for (int b = 0; b < pad.Buttons.Length; b++)
+            {
+                state.SetPadButton(index, b, pad.Buttons[b]);
+            }
+        }
+
         state.SetScroll(scroll);
         scroll = Vector2.Zero;
+        state.AddText(typed);
+        typed = string.Empty;
+    }
+
+    private sealed class PadScript(string name)
+    {
+        public string Name { get; } = name;
+
+        public float[] Axes { get; } = new float[InputState.PadAxisCount];
+
+        public bool[] Buttons { get; } = new bool[InputState.PadButtonCount];
     }
 }

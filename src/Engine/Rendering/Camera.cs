@@ -16,7 +16,7 @@ public enum CameraClearFlags
 /// A view of the world. The camera looks along its transform's forward (+z) with +x on the right of the
 /// picture; screen points are pixels from the bottom-left corner, z is the distance in front of the camera.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : Behaviour, IUiCamera
 {
     private static readonly List<Camera> SortedScratch = new();
 

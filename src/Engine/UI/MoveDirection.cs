@@ -1,0 +1,11 @@
+namespace Brakkel.Engine;
+
+/// <summary>A navigation step between controls.</summary>
+public enum MoveDirection
+{
+    Left,
+    Up,
+    Right,
+    Down,
+    None,
+}
