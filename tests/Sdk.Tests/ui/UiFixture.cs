@@ -82,6 +82,9 @@ public sealed class CountingAnimator : BaseAnimator
 
     public int Immediates;
 
+    /// <summary>Every tween it made, in order.</summary>
+    public List<Tween> Made = new();
+
     public override Tween? Animate(View view)
     {
         Animations++;
@@ -91,7 +94,9 @@ public sealed class CountingAnimator : BaseAnimator
         }
 
         float value = 0f;
-        return Tweens.To(() => value, v => value = v, 1f, Seconds).SetUpdate(true);
+        var tween = Tweens.To(() => value, v => value = v, 1f, Seconds).SetUpdate(true);
+        Made.Add(tween);
+        return tween;
     }
 
     public override void AnimateImmediately(View view) => Immediates++;
