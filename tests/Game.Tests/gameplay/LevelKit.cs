@@ -1,12 +1,16 @@
 using ProjectSpecific.Utility.ColorSystem.Data;
 using Tolvaric.Brakkel.GameplayFramework;
 using Tolvaric.Brakkel.Shop;
+using Tolvaric.Ostrevin.UI.Screens;
 using Tolvaric.Quendor;
 using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.SDK.GameplayFramework.Core;
 using Tolvaric.SDK.GameplayFramework.Core.GameSession.GameState;
 using Tolvaric.SDK.LevelsDistribution.Data;
 using Tolvaric.SDK.Systems;
+using TolvaricLab.UIBuilder.Core;
+using TolvaricLab.UIBuilder.Core.Animator.InOut;
+using TolvaricLab.UIBuilder.Core.UIElements;
 using LevelRecord = Tolvaric.SDK.LevelsDistribution.Data.LevelData;
 using StageList = Tolvaric.SDK.GameplayFramework.LevelData;
 
@@ -67,6 +71,20 @@ public sealed class RecordingProvider : ControllerProvider
 
 public sealed class TestController : ControllerBase
 {
+}
+
+/// <summary>A screen that, as the game's screens do, listens for levels from its initialisation on.</summary>
+public sealed class LevelListenerScreen : ScreenView
+{
+    public List<DependencyManager> Heard { get; } = new();
+
+    protected override void OnInit()
+    {
+        if (GameManager.I.IsAlive())
+        {
+            GameManager.I.onLevelLoaded += Heard.Add;
+        }
+    }
 }
 
 /// <summary>What a test level holds; each switch leaves one piece out.</summary>
@@ -152,7 +170,7 @@ internal static class LevelKit
         return built;
     }
 
-    /// <summary>A persistent root with a level manager over <paramref name="sequence"/>, a shop and a game manager, as the start scene has.</summary>
+    /// <summary>A persistent root with a level manager over <paramref name="sequence"/>, a shop, the UI with a main screen and a game manager, as the start scene has.</summary>
     public static void RegisterStart(LevelSequenceData sequence, bool withLevelManager = true)
     {
         SceneCatalogue.Register(new CodeScene(StartScene, () =>
@@ -162,9 +180,37 @@ internal static class LevelKit
             levels.isPersistent = true;
             levels.levels = sequence;
             root.AddComponent<ShopSystem>();
+            var ui = new GameObject("[UI]");
+            ui.transform.SetParent(root.transform, false);
+            ui.AddComponent<Canvas>();
+            var screens = ui.AddComponent<UIManager>();
+            screens.screens = [Screen<MainScreen>(ui, "Main Screen"), Screen<LevelListenerScreen>(ui, "Listener")];
             var game = root.AddComponent<GameManager>();
             game.levelManager = withLevelManager ? levels : null;
         }));
+    }
+
+    /// <summary>A screen under the canvas that fades in and out in a quarter of a second.</summary>
+    public static T Screen<T>(GameObject canvas, string name)
+        where T : ScreenView
+    {
+        var go = new GameObject(name);
+        var rect = go.AddComponent<RectTransform>();
+        go.transform.SetParent(canvas.transform, false);
+        var screen = go.AddComponent<T>();
+        screen.CG = go.AddComponent<CanvasGroup>();
+        screen.Rect = rect;
+        screen.InAnimation = Fade(1f);
+        screen.OutAnimation = Fade(0f);
+        return screen;
+    }
+
+    private static FadeAnimator Fade(float opacity)
+    {
+        var fade = DataAsset.CreateInstance<FadeAnimator>();
+        fade.opacity = opacity;
+        fade.ease = Ease.Linear;
+        return fade;
     }
 
     /// <summary>Opens the start scene and runs the frame that builds the level it asks for.</summary>

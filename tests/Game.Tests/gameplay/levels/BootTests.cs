@@ -1,5 +1,7 @@
+using Tolvaric.Ostrevin.UI.Screens;
 using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.SDK.Systems;
+using TolvaricLab.UIBuilder.Core;
 
 namespace Brakkel.Game.Tests.gameplay.levels;
 
@@ -71,6 +73,24 @@ public sealed class BootTests : IDisposable
             Assert.Equal(4, level.Session!.PlayersCount);
             Assert.Equal(0.5f, Time.timeScale);
         }
+    }
+
+    [Fact]
+    public void The_ui_is_initialised_before_the_level_is_announced_and_the_main_screen_shows_a_second_later()
+    {
+        var level = LevelKit.RegisterLevel("T1", new LevelSpec());
+        LevelKit.RegisterStart(LevelKit.Sequence(["T1"], ["R1"]));
+        LevelKit.Boot(host);
+        var main = UIManager.I!.GetWindow<MainScreen>()!;
+        Assert.False(main.gameObject.activeSelf);
+        Assert.Equal([level.Manager!], UIManager.I.GetWindow<LevelListenerScreen>()!.Heard);
+
+        host.StepSeconds(0.9f);
+        Assert.False(main.gameObject.activeSelf);
+
+        host.StepSeconds(0.2f);
+        Assert.True(main.gameObject.activeSelf);
+        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]
