@@ -86,6 +86,7 @@ public sealed class DesktopHost : IDisposable
             Debug.LogError("The scene shader did not compile on this OpenGL driver; surfaces are drawn unlit.");
         }
 
+        CanvasDrawer = new CanvasDrawer();
         EngineStartup.Start(DataDirectory);
     }
 
@@ -100,7 +101,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Log lines of this run, for tests.</summary>
     public MemoryLogSink Log => memorySink;
 
-    /// <summary>Draws the UI canvases after the cameras each frame; none draws no UI.</summary>
+    /// <summary>Draws the UI canvases after the cameras each frame (the window's own drawer unless replaced); none draws no UI.</summary>
     public ICanvasDrawer? CanvasDrawer { get; set; }
 
     public int FrameCount => Loop.FrameCount;
@@ -161,6 +162,7 @@ public sealed class DesktopHost : IDisposable
         Stop();
         RenderRegistry.Existing?.Backend = null;
         Renderer.Dispose();
+        (CanvasDrawer as IDisposable)?.Dispose();
         Raylib.CloseWindow();
         windowOpen = false;
         RemoveSinks();

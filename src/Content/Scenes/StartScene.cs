@@ -29,6 +29,9 @@ public sealed class StartScene : IScene
         RenderSettings.ambientGroundColor = new Color(0.3f, 0.29f, 0.28f);
         QualitySettings.shadowDistance = 40f;
 
+        // Until the game's own screens take over, a small panel shows the canvas at work.
+        DemoCanvas.Build();
+
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 50f;

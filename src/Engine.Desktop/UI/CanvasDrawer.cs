@@ -9,7 +9,7 @@ namespace Brakkel.Engine.Desktop;
 /// drawing order, text from the system typeface at the pixel size it appears at, clipped by masks.
 /// Make it once the window exists; call <see cref="DrawCanvases"/> between BeginDrawing and EndDrawing.
 /// </summary>
-public sealed class CanvasDrawer : IDisposable
+public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
 {
     private readonly UiFontCache fonts;
     private readonly UiTextureCache textures = new();

@@ -1,7 +1,7 @@
 namespace Brakkel.Engine;
 
-/// <summary>Where the UI finds the main camera for world canvases that name none; the renderer plugs it in.</summary>
+/// <summary>Where the UI finds the main camera for world canvases that name none; tests may stand in their own.</summary>
 internal static class UiCameraProvider
 {
-    public static Func<IUiCamera?> Main { get; set; } = static () => null;
+    public static Func<IUiCamera?> Main { get; set; } = static () => Camera.main;
 }
