@@ -1,0 +1,6 @@
+namespace Tolvaric.Brakkel.GameplayFramework;
+
+/// <summary>An empty type of the game's framework namespace; the stage itself is the global <c>global::ConstructionGameMode</c>.</summary>
+public class ConstructionGameMode : ScriptBehaviour
+{
+}
