@@ -7,7 +7,7 @@ namespace Brakkel.Engine;
 /// triangle indices (each drawn with its own material). A triangle's front is the side from which
 /// <c>Cross(b - a, c - a)</c> points. Every change bumps <see cref="Version"/> so the renderer uploads again.
 /// </summary>
-public sealed class Mesh : Object
+public sealed class Mesh : Object, IPhysicsMesh
 {
     [SerializeField]
     private Vector3[] positions = [];

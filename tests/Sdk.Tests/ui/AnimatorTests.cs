@@ -1,3 +1,4 @@
+using Tolvaric.Extensions;
 using TolvaricLab.UIBuilder.Core.Animator;
 using TolvaricLab.UIBuilder.Core.Animator.Action;
 using TolvaricLab.UIBuilder.Core.Animator.Action.Velkarn.UIBuilder.Core.Animator.Action;
@@ -203,7 +204,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(0.5f, view.CG.alpha, 1);
         host.StepSeconds(0.2f);
         Assert.Equal(1f, view.CG.alpha);
-        Assert.True(tween.IsKilledOrCompletedHere());
+        Assert.True(tween.IsKilledOrCompleted());
         Assert.DoesNotContain(host.Log.Entries, e => e.Type == LogType.Warning || e.IsError);
     }
 
@@ -226,7 +227,7 @@ public sealed class AnimatorTests : IDisposable
         }
 
         host.Step();
-        Assert.True(tween.IsKilledOrCompletedHere());
+        Assert.True(tween.IsKilledOrCompleted());
         Assert.Equal(duration > 0f, swung);
         Near(Vector3.One, view.transform.localScale);
     }
@@ -280,9 +281,4 @@ public sealed class AnimatorTests : IDisposable
         Assert.NotNull(entry);
         Assert.Equal((menu, fileName, order), (entry.MenuName, entry.FileName, entry.Order));
     }
-}
-
-internal static class TweenTestExtensions
-{
-    public static bool IsKilledOrCompletedHere(this Tween tween) => !tween.IsActive() || tween.IsComplete();
 }

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Brakkel.Engine;
+
+/// <summary>A box by its centre and size in the object's local space.</summary>
+public sealed class BoxCollider : Collider
+{
+    private const float MinSize = 1e-4f;
+
+    [SerializeField]
+    private Vector3 centerValue;
+
+    [SerializeField]
+    private Vector3 sizeValue = Vector3.One;
+
+    public Vector3 center
+    {
+        get => centerValue;
+        set
+        {
+            if (!PhysicsMath.IsFinite(value))
+            {
+                Debug.LogError($"A box collider's centre must be finite, not {value}.", this);
+                return;
+            }
+
+            centerValue = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The full size on each axis; negative sizes count as their length.</summary>
+    public Vector3 size
+    {
+        get => sizeValue;
+        set
+        {
+            if (!PhysicsMath.IsFinite(value))
+            {
+                Debug.LogError($"A box collider's size must be finite, not {value}.", this);
+                return;
+            }
+
+            sizeValue = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override void BuildShapes(in Matrix4x4 toBody, Vector3 shift, bool dynamicBody, List<RigidBodyShape> output)
+    {
+        var offset = Vector3.Transform(centerValue, toBody) - shift;
+        var local = Vector3.Max(Vector3.Abs(sizeValue), new Vector3(MinSize));
+        if (PhysicsMath.TrySplit(toBody, out var scale, out var rotation, out _))
+        {
+            var scaled = Vector3.Max(local * Vector3.Abs(scale), new Vector3(MinSize));
+            output.Add(PhysicsMath.Place(this, new ColliderBoxShape(this, PhysicsMath.ToJ(scaled)), rotation, offset));
+        }
+        else
+        {
+            output.Add(PhysicsMath.PlaceSheared(this, new ColliderBoxShape(this, PhysicsMath.ToJ(local)), toBody, offset));
+        }
+    }
+
+    internal override Bounds ComputeBounds(in Matrix4x4 toWorld) => TransformBox(toWorld, centerValue, Vector3.Abs(sizeValue) * 0.5f);
+}

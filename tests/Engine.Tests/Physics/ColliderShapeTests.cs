@@ -1,0 +1,135 @@
+namespace Brakkel.Engine.Tests;
+
+public class ColliderShapeTests
+{
+    public enum Shape
+    {
+        BoxWithCentre,
+        BoxOnWideObject,
+        SphereOnScaledObject,
+        CapsuleAlongX,
+        CapsuleAlongZ,
+        TurnedChildOfTurnedParent,
+        TurnedChildOfStretchedParent,
+    }
+
+    public static TheoryData<Shape, Vector3, Vector3, float?> Rays => new()
+    {
+        // A ray straight down from (x, 5, z) hits the top of the shape at the given height, or misses.
+        { Shape.BoxWithCentre, new(1.4f, 5f, 0), -Vector3.UnitY, 0.5f },
+        { Shape.BoxWithCentre, new(-0.2f, 5f, 0), -Vector3.UnitY, null },
+        { Shape.BoxOnWideObject, new(0.9f, 5f, 0), -Vector3.UnitY, 0.5f },
+        { Shape.BoxOnWideObject, new(1.1f, 5f, 0), -Vector3.UnitY, null },
+        { Shape.SphereOnScaledObject, new(0f, 5f, 0), -Vector3.UnitY, 1f },
+        { Shape.SphereOnScaledObject, new(0.9f, 5f, 0), -Vector3.UnitY, 0.436f },
+        { Shape.CapsuleAlongX, new(1.4f, 5f, 0), -Vector3.UnitY, 0.5f },
+        { Shape.CapsuleAlongX, new(2.1f, 5f, 0), -Vector3.UnitY, null },
+        { Shape.CapsuleAlongZ, new(0f, 5f, 1.4f), -Vector3.UnitY, 0.5f },
+        { Shape.CapsuleAlongZ, new(1.4f, 5f, 0f), -Vector3.UnitY, null },
+        { Shape.TurnedChildOfTurnedParent, new(0.69f, 5f, 0), -Vector3.UnitY, 0.5f },
+        { Shape.TurnedChildOfTurnedParent, new(0.45f, 5f, 0.45f), -Vector3.UnitY, null },
+        { Shape.TurnedChildOfStretchedParent, new(1.3f, 5f, 0), -Vector3.UnitY, 0.5f },
+        { Shape.TurnedChildOfStretchedParent, new(1.5f, 5f, 0), -Vector3.UnitY, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rays))]
+    public void Shapes_follow_their_centre_axis_and_the_object_pose(Shape shape, Vector3 origin, Vector3 direction, float? top)
+    {
+        using var host = new HeadlessHost();
+        var collider = Build(shape);
+
+        bool hit = Physics.Raycast(origin, direction, out var info);
+
+        Assert.Equal(top.HasValue, hit);
+        if (top is { } y)
+        {
+            Assert.Equal(y, info.point.Y, 0.01f);
+            Assert.Same(collider, info.collider);
+            Assert.True(collider.bounds.Contains(info.point - (info.normal * 0.001f)), $"bounds {collider.bounds} miss {info.point}");
+        }
+    }
+
+    [Fact]
+    public void A_convex_mesh_body_rests_on_a_triangle_mesh_floor()
+    {
+        using var host = new HeadlessHost();
+        var floor = new GameObject("Floor");
+        floor.AddComponent<MeshCollider>().sharedMesh = new PhysicsMeshData(
+            [new(-5, 0, -5), new(-5, 0, 5), new(5, 0, 5), new(5, 0, -5)],
+            [0, 1, 2, 0, 2, 3]);
+        var rock = new GameObject("Rock");
+        rock.transform.position = new Vector3(0.3f, 2f, -0.2f);
+        var hull = rock.AddComponent<MeshCollider>();
+        hull.convex = true;
+        hull.sharedMesh = new PhysicsMeshData(
+            [new(-0.5f, -0.5f, -0.5f), new(0.5f, -0.5f, -0.5f), new(-0.5f, 0.5f, -0.5f), new(0.5f, 0.5f, -0.5f), new(-0.5f, -0.5f, 0.5f), new(0.5f, -0.5f, 0.5f), new(-0.5f, 0.5f, 0.5f), new(0.5f, 0.5f, 0.5f)],
+            []);
+        rock.AddComponent<Rigidbody>();
+
+        host.StepSeconds(3f);
+
+        Assert.InRange(rock.transform.position.Y, 0.45f, 0.53f);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_mesh_collider_without_a_usable_mesh_says_so_and_the_rest_goes_on()
+    {
+        using var host = new HeadlessHost();
+        var rock = new GameObject("Rock");
+        var hull = rock.AddComponent<MeshCollider>();
+        hull.convex = true;
+        hull.sharedMesh = new PhysicsMeshData([new(0, 0, 0), new(1, 0, 0), new(2, 0, 0)], []);
+        rock.AddComponent<Rigidbody>();
+        PhysicsScene.Ground();
+
+        host.StepSeconds(0.2f);
+
+        Assert.Contains(host.Log.Errors, e => e.Message.Contains("mesh collider", StringComparison.Ordinal));
+        Assert.True(Physics.Raycast(new Vector3(0, 5f, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("Ground", hit.collider.name);
+    }
+
+    private static Collider Build(Shape shape)
+    {
+        var go = new GameObject(shape.ToString());
+        switch (shape)
+        {
+            case Shape.BoxWithCentre:
+                go.AddComponent<BoxCollider>().center = new Vector3(1f, 0, 0);
+                return go.GetComponent<BoxCollider>()!;
+            case Shape.BoxOnWideObject:
+                go.transform.localScale = new Vector3(2f, 1f, 1f);
+                return go.AddComponent<BoxCollider>();
+            case Shape.SphereOnScaledObject:
+                go.transform.localScale = new Vector3(2f, 2f, 1f);
+                return go.AddComponent<SphereCollider>();
+            case Shape.CapsuleAlongX:
+            case Shape.CapsuleAlongZ:
+                var capsule = go.AddComponent<CapsuleCollider>();
+                capsule.height = 4f;
+                capsule.direction = shape == Shape.CapsuleAlongX ? 0 : 2;
+                return capsule;
+            default:
+                // A unit box turned 45 degrees under a parent turned -45 (an axis-aligned box in all),
+                // or under a parent stretched along x (a sheared, diamond-shaped prism).
+                var parent = new GameObject("Parent");
+                if (shape == Shape.TurnedChildOfTurnedParent)
+                {
+                    parent.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 4f);
+                    go.transform.SetParent(parent.transform);
+                    go.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+                    go.transform.localScale = new Vector3(1.4f, 1f, 1f);
+                }
+                else
+                {
+                    parent.transform.localScale = new Vector3(2f, 1f, 1f);
+                    go.transform.SetParent(parent.transform, false);
+                    go.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+                }
+
+                return go.AddComponent<BoxCollider>();
+        }
+    }
+}

@@ -1,0 +1,176 @@
+namespace Brakkel.Engine.Tests;
+
+public class QueryTests
+{
+    private const int Walls = 8;
+    private const int Poles = 9;
+
+    public static TheoryData<string, Vector3, Vector3, float, float, int, QueryTriggerInteraction, string?, float, Vector3> Casts => new()
+    {
+        // name, origin, direction, sphere radius (0 = ray), max distance, mask, triggers, expected collider, distance, normal
+        { "nearest hit is the trigger in front", new(0, 0.5f, 0), Vector3.UnitZ, 0f, float.PositiveInfinity, Physics.DefaultRaycastLayers, QueryTriggerInteraction.UseGlobal, "Trigger", 2.5f, -Vector3.UnitZ },
+        { "triggers left out", new(0, 0.5f, 0), Vector3.UnitZ, 0f, float.PositiveInfinity, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, "Near wall", 4.5f, -Vector3.UnitZ },
+        { "mask picks the far wall", new(0, 0.5f, 0), Vector3.UnitZ, 0f, float.PositiveInfinity, 1 << Walls, QueryTriggerInteraction.Collide, "Far wall", 7.5f, -Vector3.UnitZ },
+        { "mask with nothing on it", new(0, 0.5f, 0), Vector3.UnitZ, 0f, float.PositiveInfinity, 1 << 20, QueryTriggerInteraction.Collide, null, 0f, Vector3.Zero },
+        { "too short to reach", new(0, 0.5f, 0), Vector3.UnitZ, 0f, 4f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, null, 0f, Vector3.Zero },
+        { "unnormalised direction", new(0, 0.5f, 0), new(0, 0, 10), 0f, float.PositiveInfinity, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, "Near wall", 4.5f, -Vector3.UnitZ },
+        { "down onto the ground", new(0, 5f, 0), -Vector3.UnitY, 0f, float.PositiveInfinity, Physics.DefaultRaycastLayers, QueryTriggerInteraction.UseGlobal, "Ground", 5f, Vector3.UnitY },
+        { "from inside the near wall", new(0, 0.5f, 5f), Vector3.UnitZ, 0f, float.PositiveInfinity, Physics.AllLayers, QueryTriggerInteraction.Ignore, "Far wall", 2.5f, -Vector3.UnitZ },
+        { "default mask skips Ignore Raycast", new(-3f, 0.5f, 0), Vector3.UnitZ, 0f, float.PositiveInfinity, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, null, 0f, Vector3.Zero },
+        { "all layers see Ignore Raycast", new(-3f, 0.5f, 0), Vector3.UnitZ, 0f, float.PositiveInfinity, Physics.AllLayers, QueryTriggerInteraction.Ignore, "Hidden", 1.5f, -Vector3.UnitZ },
+        { "ray slips past the pole", new(0, 0.5f, 0), Vector3.UnitZ, 0f, float.PositiveInfinity, 1 << Poles, QueryTriggerInteraction.Ignore, null, 0f, Vector3.Zero },
+        { "sphere catches the pole's edge", new(0, 0.5f, 0), Vector3.UnitZ, 0.6f, float.PositiveInfinity, 1 << Poles, QueryTriggerInteraction.Ignore, "Pole", 0.5683f, Vector3.Normalize(new Vector3(-0.5f, 0f, -0.3317f)) },
+        { "sphere stops short of the wall", new(0, 0.5f, 0), Vector3.UnitZ, 0.25f, float.PositiveInfinity, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, "Near wall", 4.25f, -Vector3.UnitZ },
+        { "sphere meets the trigger", new(0, 0.5f, 0), Vector3.UnitZ, 0.25f, float.PositiveInfinity, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide, "Trigger", 2.25f, -Vector3.UnitZ },
+        { "sphere too short to reach", new(0, 0.5f, 0), Vector3.UnitZ, 0.25f, 4f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, null, 0f, Vector3.Zero },
+    };
+
+    [Theory]
+    [MemberData(nameof(Casts))]
+    public void Casts_find_the_expected_collider(string name, Vector3 origin, Vector3 direction, float radius, float maxDistance, int mask, QueryTriggerInteraction triggers, string? expected, float distance, Vector3 normal)
+    {
+        using var host = new HeadlessHost();
+        BuildFixture();
+
+        bool hit = radius > 0f
+            ? Physics.SphereCast(origin, radius, direction, out var info, maxDistance, mask, triggers)
+            : Physics.Raycast(origin, direction, out info, maxDistance, mask, triggers);
+
+        Assert.True(hit == (expected is not null), $"{name}: hit {info.collider?.name}");
+        if (expected is null)
+        {
+            return;
+        }
+
+        Assert.NotNull(info.collider);
+        Assert.Equal(expected, info.collider.name);
+        Assert.Equal(distance, info.distance, 0.01f);
+        Assert.True(Vector3.Distance(normal, info.normal) < 0.02f, $"{name}: normal {info.normal}");
+        var centre = origin + (Vector3.Normalize(direction) * info.distance);
+        Assert.True(Vector3.Distance(info.point, centre) <= radius + 0.01f, $"{name}: point {info.point} is not on the cast's surface");
+        Assert.Same(info.collider.transform, info.transform);
+    }
+
+    [Fact]
+    public void Global_trigger_setting_decides_when_a_query_does_not()
+    {
+        using var host = new HeadlessHost();
+        BuildFixture();
+
+        Physics.queriesHitTriggers = false;
+        Physics.Raycast(new Vector3(0, 0.5f, 0), Vector3.UnitZ, out var hit);
+
+        Assert.Equal("Near wall", hit.collider.name);
+    }
+
+    [Fact]
+    public void Cast_all_reports_each_collider_once_nearest_first()
+    {
+        using var host = new HeadlessHost();
+        BuildFixture();
+
+        var rays = Physics.RaycastAll(new Vector3(0, 0.5f, -1f), Vector3.UnitZ, 100f, Physics.AllLayers, QueryTriggerInteraction.Collide);
+        var spheres = Physics.SphereCastAll(new Vector3(0, 0.5f, -1f), 0.25f, Vector3.UnitZ, 8f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
+
+        Assert.Equal(["Trigger", "Near wall", "Far wall"], rays.Select(h => h.collider.name));
+        Assert.Equal([3.5f, 5.5f, 8.5f], rays.Select(h => MathF.Round(h.distance, 2)));
+        Assert.Equal(["Near wall"], spheres.Select(h => h.collider.name));
+    }
+
+    [Fact]
+    public void Overlaps_find_what_touches_the_shape_with_masks_and_triggers()
+    {
+        using var host = new HeadlessHost();
+        BuildFixture();
+
+        var atTrigger = Physics.OverlapSphere(new Vector3(0, 0.5f, 3f), 0.2f, Physics.AllLayers, QueryTriggerInteraction.Collide);
+        var triggersOff = Physics.OverlapSphere(new Vector3(0, 0.5f, 3f), 0.2f, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        var acrossWalls = Physics.OverlapBox(new Vector3(0, 0.5f, 6.5f), new Vector3(0.2f, 0.2f, 1.5f), Quaternion.Identity, Physics.AllLayers);
+        var farWallOnly = Physics.OverlapBox(new Vector3(0, 0.5f, 6.5f), new Vector3(0.2f, 0.2f, 1.5f), Quaternion.Identity, 1 << Walls);
+        var turnedBox = Physics.OverlapBox(new Vector3(0, 0.5f, 6.5f), new Vector3(0.2f, 0.2f, 1.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), Physics.AllLayers);
+
+        Assert.Equal(["Trigger"], atTrigger.Select(c => c.name));
+        Assert.Empty(triggersOff);
+        Assert.Equal(["Far wall", "Near wall"], acrossWalls.Select(c => c.name).Order());
+        Assert.Equal(["Far wall"], farWallOnly.Select(c => c.name));
+        Assert.Empty(turnedBox);
+        Assert.True(Physics.CheckSphere(new Vector3(0, 0f, 0f), 0.1f));
+    }
+
+    [Fact]
+    public void Queries_from_a_creation_hook_see_colliders_made_just_before()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var probe = new GameObject("Probe").AddComponent<GroundFinder>();
+
+        Assert.Equal("Ground", probe.Found);
+        Assert.Equal(0, host.Loop.PhysicsStepCount);
+    }
+
+    [Fact]
+    public void Queries_see_moved_static_colliders_after_a_sync_and_not_disabled_ones()
+    {
+        using var host = new HeadlessHost();
+        var wall = PhysicsScene.Box("Wall", new Vector3(0, 0, 5f));
+        var origin = new Vector3(10f, 0, 0);
+        bool whereItWas = Physics.Raycast(Vector3.Zero, Vector3.UnitZ);
+
+        wall.transform.position = new Vector3(10f, 0, 5f);
+        bool beforeSync = Physics.Raycast(origin, Vector3.UnitZ);
+        Physics.SyncTransforms();
+        bool afterSync = Physics.Raycast(origin, Vector3.UnitZ);
+        wall.GetComponent<BoxCollider>()!.enabled = false;
+        bool disabled = Physics.Raycast(origin, Vector3.UnitZ);
+
+        Assert.True(whereItWas);
+        Assert.False(beforeSync);
+        Assert.True(afterSync);
+        Assert.False(disabled);
+    }
+
+    [Fact]
+    public void A_static_mesh_collider_stops_rays_at_its_front_face_only()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("Floor");
+        go.transform.position = new Vector3(0, 1f, 0);
+        var mesh = go.AddComponent<MeshCollider>();
+        mesh.sharedMesh = new PhysicsMeshData(
+            [new(-5, 0, -5), new(-5, 0, 5), new(5, 0, 5), new(5, 0, -5)],
+            [0, 1, 2, 0, 2, 3]);
+
+        bool fromAbove = Physics.Raycast(new Vector3(1f, 4f, 2f), -Vector3.UnitY, out var hit);
+        bool fromBelow = Physics.Raycast(new Vector3(1f, -4f, 2f), Vector3.UnitY);
+
+        Assert.True(fromAbove);
+        Assert.Equal(3f, hit.distance, 0.001f);
+        Assert.Equal(Vector3.UnitY, hit.normal);
+        Assert.InRange(hit.triangleIndex, 0, 1);
+        Assert.False(fromBelow);
+        Assert.Equal(new Vector3(0, 1f, 0), go.GetComponent<MeshCollider>()!.bounds.center);
+    }
+
+    private static void BuildFixture()
+    {
+        PhysicsScene.Ground();
+        PhysicsScene.Box("Trigger", new Vector3(0, 0.5f, 3f), trigger: true);
+        PhysicsScene.Box("Near wall", new Vector3(0, 0.5f, 5f));
+        PhysicsScene.Box("Far wall", new Vector3(0, 0.5f, 8f)).layer = Walls;
+        PhysicsScene.Box("Pole", new Vector3(0.6f, 0.5f, 1f), new Vector3(0.2f, 3f, 0.2f)).layer = Poles;
+        PhysicsScene.Box("Hidden", new Vector3(-3f, 0.5f, 2f)).layer = 2;
+    }
+
+    private sealed class GroundFinder : ScriptBehaviour
+    {
+        public string? Found { get; private set; }
+
+        protected override void Awake()
+        {
+            if (Physics.Raycast(new Vector3(0, 10f, 0), -Vector3.UnitY, out var hit))
+            {
+                Found = hit.collider.name;
+            }
+        }
+    }
+}
