@@ -88,7 +88,7 @@ public sealed class LevelListenerScreen : ScreenView
 }
 
 /// <summary>What a test level holds; each switch leaves one piece out.</summary>
-internal sealed record LevelSpec
+internal sealed record LevelPlan
 {
     public int Players { get; init; } = 4;
 
@@ -163,10 +163,10 @@ internal static class LevelKit
     }
 
     /// <summary>Registers a level scene; its singletons come first and its dependency manager last, as in the game's levels.</summary>
-    public static BuiltLevel RegisterLevel(string sceneName, LevelSpec spec)
+    public static BuiltLevel RegisterLevel(string sceneName, LevelPlan plan)
     {
         var built = new BuiltLevel();
-        SceneCatalogue.Register(new CodeScene(sceneName, () => Build(spec, built)));
+        SceneCatalogue.Register(new CodeScene(sceneName, () => Build(plan, built)));
         return built;
     }
 
@@ -221,37 +221,37 @@ internal static class LevelKit
         return GameManager.I!;
     }
 
-    private static void Build(LevelSpec spec, BuiltLevel built)
+    private static void Build(LevelPlan plan, BuiltLevel built)
     {
         built.Stages.Clear();
-        var session = spec.WithSession ? new GameObject("Session").AddComponent<SessionState>() : null;
+        var session = plan.WithSession ? new GameObject("Session").AddComponent<SessionState>() : null;
 
-        var spawner = spec.WithSpawner ? new GameObject("Spawner").AddComponent<BrakkelPlayerEntitySpawner>() : null;
+        var spawner = plan.WithSpawner ? new GameObject("Spawner").AddComponent<BrakkelPlayerEntitySpawner>() : null;
         if (spawner is not null)
         {
             spawner.sessionState = session;
-            spawner.playersConfig = Players(spec.Players);
+            spawner.playersConfig = Players(plan.Players);
         }
 
         var template = Templates.Create("Test Controller");
         var controllerTemplate = template.AddComponent<TestController>();
 
         StageList? levelData = null;
-        if (spec.WithLevelData)
+        if (plan.WithLevelData)
         {
             levelData = new GameObject("Level Data").AddComponent<StageList>();
-            foreach (var stageName in spec.Chain)
+            foreach (var stageName in plan.Chain)
             {
                 if (!built.Stages.TryGetValue(stageName, out var stage))
                 {
                     var go = new GameObject(stageName);
                     stage = go.AddComponent<RecordingContainer>();
-                    stage.journal = spec.Journal;
+                    stage.journal = plan.Journal;
                     stage.gameState = go.AddComponent<RacingGameState>();
-                    if (spec.WithProviders)
+                    if (plan.WithProviders)
                     {
                         var provider = go.AddComponent<RecordingProvider>();
-                        provider.journal = spec.Journal;
+                        provider.journal = plan.Journal;
                         provider.playerConfig = new ControllerConfig { controllerSource = controllerTemplate };
                         provider.botConfig = new ControllerConfig { controllerSource = controllerTemplate };
                         stage.controllerProvider = provider;

@@ -10,9 +10,9 @@ public sealed class HandOverTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private (GameManager Game, BuiltLevel Level) Boot(LevelSpec spec, string[]? regulars = null)
+    private (GameManager Game, BuiltLevel Level) Boot(LevelPlan plan, string[]? regulars = null)
     {
-        var level = LevelKit.RegisterLevel("T1", spec);
+        var level = LevelKit.RegisterLevel("T1", plan);
         LevelKit.RegisterEmpty("R1");
         LevelKit.RegisterStart(LevelKit.Sequence(["T1"], regulars ?? ["R1"]));
         var game = LevelKit.Boot(host);
@@ -23,7 +23,7 @@ public sealed class HandOverTests : IDisposable
     public void Leaving_a_stage_registers_the_participant_in_the_next_one_before_the_stage_ends()
     {
         var journal = new List<string>();
-        var (game, level) = Boot(new LevelSpec { Players = 1, Journal = journal });
+        var (game, level) = Boot(new LevelPlan { Players = 1, Journal = journal });
         var player = level.Player(0);
         var stageA = level.Stage("A");
         player.OnControllerChangedEvent += c => journal.Add("controller changed");
@@ -52,7 +52,7 @@ public sealed class HandOverTests : IDisposable
     public void A_stage_ends_only_when_its_last_participant_has_left()
     {
         var journal = new List<string>();
-        var (_, level) = Boot(new LevelSpec { Players = 2, Journal = journal });
+        var (_, level) = Boot(new LevelPlan { Players = 2, Journal = journal });
         var stageA = level.Stage("A");
 
         stageA.LeavePlayer(level.Player(1));
@@ -67,7 +67,7 @@ public sealed class HandOverTests : IDisposable
     [Fact]
     public void The_next_stage_follows_the_first_occurrence_so_leaving_B_in_A_B_A_goes_back_to_A()
     {
-        var (game, level) = Boot(new LevelSpec { Players = 1, Chain = ["A", "B", "A"] });
+        var (game, level) = Boot(new LevelPlan { Players = 1, Chain = ["A", "B", "A"] });
         var player = level.Player(0);
         var stageA = level.Stage("A");
         var stageB = level.Stage("B");
@@ -91,7 +91,7 @@ public sealed class HandOverTests : IDisposable
     public void Leaving_a_stage_one_is_not_in_still_runs_its_hooks_and_the_hand_over()
     {
         var journal = new List<string>();
-        var (_, level) = Boot(new LevelSpec { Players = 2, Journal = journal });
+        var (_, level) = Boot(new LevelPlan { Players = 2, Journal = journal });
         var bot = level.Player(1);
         level.Stage("A").LeavePlayer(bot);
         journal.Clear();
@@ -105,7 +105,7 @@ public sealed class HandOverTests : IDisposable
     [Fact]
     public void When_every_participant_has_left_the_last_stage_the_next_level_is_loaded()
     {
-        var (game, level) = Boot(new LevelSpec { Players = 2, Chain = ["A"] });
+        var (game, level) = Boot(new LevelPlan { Players = 2, Chain = ["A"] });
         var stage = level.Stage("A");
 
         stage.LeavePlayer(level.Player(1));
@@ -123,7 +123,7 @@ public sealed class HandOverTests : IDisposable
     public void A_stage_without_a_provider_registers_with_no_controller_and_leaves_the_present_one()
     {
         var journal = new List<string>();
-        var (_, level) = Boot(new LevelSpec { Players = 1, WithProviders = false, Journal = journal });
+        var (_, level) = Boot(new LevelPlan { Players = 1, WithProviders = false, Journal = journal });
         var player = level.Player(0);
         var kept = new GameObject("Kept").AddComponent<TestController>();
         player.CurrentController = kept;
@@ -141,7 +141,7 @@ public sealed class HandOverTests : IDisposable
     public void A_second_start_of_a_stage_is_an_error_and_changes_nothing()
     {
         var journal = new List<string>();
-        var (_, level) = Boot(new LevelSpec { Players = 1, Journal = journal });
+        var (_, level) = Boot(new LevelPlan { Players = 1, Journal = journal });
         journal.Clear();
 
         level.Stage("A").Init();
@@ -154,7 +154,7 @@ public sealed class HandOverTests : IDisposable
     [Fact]
     public void Stage_and_player_objects_follow_the_stage_and_the_current_player()
     {
-        var (_, level) = Boot(new LevelSpec { Players = 2, Chain = ["A"] }, ["R1"]);
+        var (_, level) = Boot(new LevelPlan { Players = 2, Chain = ["A"] }, ["R1"]);
         var stage = level.Stage("A");
         var stageThing = new GameObject("Stage thing");
         var playerThing = new GameObject("Player thing");
@@ -174,7 +174,7 @@ public sealed class HandOverTests : IDisposable
     [Fact]
     public void The_first_present_player_driven_by_a_player_controller_is_the_stage_current_player()
     {
-        var (_, level) = Boot(new LevelSpec { Players = 2, WithProviders = false });
+        var (_, level) = Boot(new LevelPlan { Players = 2, WithProviders = false });
         var state = level.Stage("A").gameState!;
         Assert.Null(state.CurrentPlayer);
 

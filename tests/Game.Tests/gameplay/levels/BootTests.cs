@@ -15,8 +15,8 @@ public sealed class BootTests : IDisposable
     public void Boot_loads_the_stored_level_spawns_the_participants_into_the_first_stage_and_announces_the_level()
     {
         KeyValueStore.SetString("CurrentLevel", "R1");
-        var level = LevelKit.RegisterLevel("R1", new LevelSpec());
-        LevelKit.RegisterLevel("T1", new LevelSpec());
+        var level = LevelKit.RegisterLevel("R1", new LevelPlan());
+        LevelKit.RegisterLevel("T1", new LevelPlan());
         LevelKit.RegisterStart(LevelKit.Sequence(["T1"], ["R1"]));
         DependencyManager? announced = null;
         Time.timeScale = 0.3f;
@@ -37,12 +37,12 @@ public sealed class BootTests : IDisposable
         Assert.Equal(4, host.Log.Entries.Count(e => e.Message.EndsWith(" entered A (R1)", StringComparison.Ordinal)));
     }
 
-    private static readonly Dictionary<string, LevelSpec> Broken = new()
+    private static readonly Dictionary<string, LevelPlan> Broken = new()
     {
-        ["no level data"] = new LevelSpec { WithLevelData = false },
-        ["no spawner"] = new LevelSpec { WithSpawner = false },
-        ["no session"] = new LevelSpec { WithSession = false },
-        ["no stages"] = new LevelSpec { Chain = [] },
+        ["no level data"] = new LevelPlan { WithLevelData = false },
+        ["no spawner"] = new LevelPlan { WithSpawner = false },
+        ["no session"] = new LevelPlan { WithSession = false },
+        ["no stages"] = new LevelPlan { Chain = [] },
     };
 
     [Theory]
@@ -52,8 +52,8 @@ public sealed class BootTests : IDisposable
     [InlineData("no stages", "No containers in LevelData")]
     public void A_level_missing_a_piece_logs_why_and_is_not_announced(string missing, string error)
     {
-        var spec = Broken[missing];
-        var level = LevelKit.RegisterLevel("T1", spec);
+        var plan = Broken[missing];
+        var level = LevelKit.RegisterLevel("T1", plan);
         LevelKit.RegisterStart(LevelKit.Sequence(["T1"], ["R1"]));
         bool announced = false;
         host.LoadScene(LevelKit.StartScene);
@@ -68,7 +68,7 @@ public sealed class BootTests : IDisposable
         Assert.Same(level.Manager, GameManager.I!.dependencyManager);
 
         // A level without stages has spawned its participants but left them outside every stage, at the old time scale.
-        if (spec.Chain.Length == 0)
+        if (plan.Chain.Length == 0)
         {
             Assert.Equal(4, level.Session!.PlayersCount);
             Assert.Equal(0.5f, Time.timeScale);
@@ -78,7 +78,7 @@ public sealed class BootTests : IDisposable
     [Fact]
     public void The_ui_is_initialised_before_the_level_is_announced_and_the_main_screen_shows_a_second_later()
     {
-        var level = LevelKit.RegisterLevel("T1", new LevelSpec());
+        var level = LevelKit.RegisterLevel("T1", new LevelPlan());
         LevelKit.RegisterStart(LevelKit.Sequence(["T1"], ["R1"]));
         LevelKit.Boot(host);
         var main = UIManager.I!.GetWindow<MainScreen>()!;
@@ -96,7 +96,7 @@ public sealed class BootTests : IDisposable
     [Fact]
     public void Without_a_level_manager_boot_loads_nothing()
     {
-        LevelKit.RegisterLevel("T1", new LevelSpec());
+        LevelKit.RegisterLevel("T1", new LevelPlan());
         LevelKit.RegisterStart(LevelKit.Sequence(["T1"], ["R1"]), withLevelManager: false);
 
         LevelKit.Boot(host);
@@ -108,8 +108,8 @@ public sealed class BootTests : IDisposable
     [Fact]
     public void A_second_game_manager_leaves_the_first_in_place_and_still_loads_the_current_level()
     {
-        LevelKit.RegisterLevel("T1", new LevelSpec());
-        LevelKit.RegisterLevel("T2", new LevelSpec());
+        LevelKit.RegisterLevel("T1", new LevelPlan());
+        LevelKit.RegisterLevel("T2", new LevelPlan());
         LevelKit.RegisterStart(LevelKit.Sequence(["T1", "T2"], ["R1"]));
         var first = LevelKit.Boot(host);
         KeyValueStore.SetString("CurrentLevel", "T2");
@@ -123,7 +123,7 @@ public sealed class BootTests : IDisposable
     [Fact]
     public void A_level_scene_opened_without_a_game_manager_stays_idle()
     {
-        var level = LevelKit.RegisterLevel("T1", new LevelSpec());
+        var level = LevelKit.RegisterLevel("T1", new LevelPlan());
 
         host.LoadScene("T1");
 
@@ -134,7 +134,7 @@ public sealed class BootTests : IDisposable
     [Fact]
     public void The_time_scale_tween_is_replaced_and_a_reset_stops_it_where_it_is()
     {
-        LevelKit.RegisterLevel("T1", new LevelSpec());
+        LevelKit.RegisterLevel("T1", new LevelPlan());
         LevelKit.RegisterStart(LevelKit.Sequence(["T1"], ["R1"]));
         var game = LevelKit.Boot(host);
 

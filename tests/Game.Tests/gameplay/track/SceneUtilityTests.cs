@@ -34,7 +34,7 @@ public sealed class SceneUtilityTests : IDisposable
 
     private DependencyManager LevelWithGameManager()
     {
-        LevelKit.RegisterLevel("T1", new LevelSpec { Players = 0 });
+        LevelKit.RegisterLevel("T1", new LevelPlan { Players = 0 });
         LevelKit.RegisterStart(LevelKit.Sequence(["T1"], ["R1"]));
         return LevelKit.Boot(host).dependencyManager!;
     }
