@@ -9,5 +9,6 @@ public static class ContentCatalogue
     public static void RegisterAll()
     {
         SceneCatalogue.Register(new StartScene());
+        SceneCatalogue.Register(new BlocksShowcaseScene());
     }
 }
