@@ -19,5 +19,7 @@ public static class ContentCatalogue
         {
             SceneCatalogue.Register(new LevelScene(level, variation++));
         }
+
+        SceneCatalogue.Register(new BlocksShowcaseScene());
     }
 }
