@@ -21,7 +21,7 @@ public sealed class BootRunTests : IDisposable
     private static GameContainer Stage(int index) => GameManager.I!.dependencyManager!.levelData!.gameContainers![index];
 
     [Fact]
-    public void A_fresh_store_boots_into_the_first_tutorial_and_hands_every_participant_to_the_second_stage()
+    public void A_fresh_store_boots_into_the_first_tutorial_with_every_participant_building_in_the_first_stage()
     {
         host.LoadScene(ContentCatalogue.StartSceneName);
         host.Step();
@@ -32,22 +32,22 @@ public sealed class BootRunTests : IDisposable
         Assert.Equal(["Player 1", "Player 2", "Player 3", "Player 4"], players.Select(p => p.name));
         Assert.All(players, p => Assert.Same(Stage(0), FindStage(p)));
 
+        // Nobody leaves the construction stage before the first touch.
         host.StepSeconds(4.5f);
 
-        Assert.All(players, p => Assert.Same(Stage(1), FindStage(p)));
+        Assert.All(players, p => Assert.Same(Stage(0), FindStage(p)));
         Assert.True(UIManager.I!.GetWindow<MainScreen>()!.gameObject.activeSelf);
 
         // Three bots, three different helmets on their figures; the player wears none.
         var helmetIds = players.Skip(1).Select(p => p.state.helmetId).ToList();
         Assert.Equal(3, helmetIds.Distinct().Count());
-        Assert.Null(players[0].CurrentController!.GetComponent<HelmetDresser>()!.currentHelmetObject);
+        Assert.Null(players[0].CurrentController!.GetComponent<HelmetDresser>()?.currentHelmetObject);
         Assert.All(players.Skip(1), p => Assert.NotNull(p.CurrentController!.GetComponent<HelmetDresser>()!.currentHelmetObject));
 
         var log = host.Log.Entries.Select(e => e.Message).ToList();
         foreach (var p in players)
         {
             Assert.Contains($"{p.name} entered {LevelScene.FirstStageName} (Tutorial 1)", log);
-            Assert.Contains($"{p.name} entered {LevelScene.SecondStageName} (Tutorial 1)", log);
         }
 
         Assert.Empty(host.Log.Errors);

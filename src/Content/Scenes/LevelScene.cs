@@ -8,23 +8,16 @@ using StageList = Tolvaric.SDK.GameplayFramework.LevelData;
 namespace Brakkel.Content;
 
 /// <summary>
-/// A level scene, named as its record: the scenery, the level's singletons (session, helmets, the participant
-/// spawner with the player and three bots, two plain stages), and last the dependency manager, whose creation
-/// starts the level.
+/// A level scene, named as its record and built from its blueprint: the scenery, the level's singletons
+/// (session, helmets, the participant spawner with the player and three bots), the construction stage with its
+/// arena, a plain stage after it, and last the dependency manager, whose creation starts the level.
 /// </summary>
 public sealed class LevelScene(LevelRecord record, int variation) : IScene
 {
-    public const string FirstStageName = "First Stage";
+    public const string FirstStageName = ConstructionArena.StageName;
     public const string SecondStageName = "Second Stage";
 
-    /// <summary>The participants: the player first, then the bots, each with its colour and configured car.</summary>
-    private static readonly (int Id, string Name, Color Color, CarSkinType Car)[] Participants =
-    [
-        (5, "Blue", BrickPalette.Blue, CarSkinType.Car0),
-        (0, "Pink", BrickPalette.Pink, CarSkinType.Car1),
-        (4, "Green", BrickPalette.Green, CarSkinType.Car2),
-        (3, "Yellow", BrickPalette.Yellow, CarSkinType.Car3),
-    ];
+    private readonly LevelBlueprint blueprint = LevelBlueprint.For(record, variation);
 
     public string Name => record.name;
 
@@ -44,10 +37,10 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
         spawner.sessionState = session;
         spawner.playersConfig = PlayersConfig();
 
-        // The participants stand in a row at the start, then walk on down the road.
-        var first = Stage(FirstStageName, 1.5f, drawHelmets: true);
-        first.holdSeconds = 2f;
-        var second = Stage(SecondStageName, 11f, drawHelmets: false);
+        // The participants build their cars in the arena, then wait in a row beyond it until the race exists.
+        var camera = GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
+        var first = ConstructionArena.Build(blueprint, camera);
+        var second = Stage(SecondStageName, blueprint.ArenaGap + blueprint.ArenaSize.Y + 4f, drawHelmets: false);
         second.holdSeconds = 6f;
         second.keepCurrentPlayer = true;
 
@@ -61,11 +54,11 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
         dependencies.playerEntitySpawner = spawner;
     }
 
-    private static PlayersConfig PlayersConfig()
+    private PlayersConfig PlayersConfig()
     {
         var config = DataAsset.CreateInstance<PlayersConfig>();
-        config.botsCount = Participants.Length - 1;
-        foreach (var (id, name, color, car) in Participants)
+        config.botsCount = blueprint.PlayerCount - 1;
+        foreach (var (id, name, color, car) in blueprint.Participants)
         {
             config.playersData!.Add(new PlayerConfig { color = new ColorData(id, name) { legoColor = color }, carSkinType = car });
         }
@@ -74,7 +67,7 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
     }
 
     /// <summary>A stage whose provider gives every participant a new figure in its own lane at depth <paramref name="z"/>.</summary>
-    private static HoldingStage Stage(string name, float z, bool drawHelmets)
+    private HoldingStage Stage(string name, float z, bool drawHelmets)
     {
         var go = new GameObject(name);
         var stage = go.AddComponent<HoldingStage>();
@@ -85,7 +78,7 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
         provider.spawnOrderType = SpawnOrderType.ByIndex;
         provider.playerConfig = new ControllerConfig { useType = ControllerUseType.SpawnNew, controllerSource = ParticipantTemplates.PlayerFigure() };
         provider.botConfig = new ControllerConfig { useType = ControllerUseType.SpawnNew, controllerSource = ParticipantTemplates.BotFigure() };
-        for (int lane = 0; lane < Participants.Length; lane++)
+        for (int lane = 0; lane < blueprint.PlayerCount; lane++)
         {
             var spot = new GameObject("Lane " + (lane + 1));
             spot.transform.SetParent(go.transform, false);

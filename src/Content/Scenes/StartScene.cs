@@ -24,7 +24,7 @@ public sealed class StartScene : IScene
         var levels = root.AddComponent<LevelManager>();
         levels.isPersistent = true;
         levels.levels = LevelList.Create();
-        root.AddComponent<ShopSystem>();
+        root.AddComponent<ShopSystem>().items.AddRange(ShopCars.Create());
         var effects = root.AddComponent<EffectPipeline>();
 
         BuildUi(root);

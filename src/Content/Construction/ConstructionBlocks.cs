@@ -1,0 +1,130 @@
+using ProjectSpecific.Utility.ColorSystem.Core;
+using ProjectSpecific.Utility.ColorSystem.Data;
+using ProjectSpecific.Utility.ColorSystem.Data.Variant;
+using ProjectSpecific.Utility.ColorSystem.Helpers;
+using Tolvaric.SDK.ItemSpawner;
+using Tolvaric.SDK.StackFeature;
+
+namespace Brakkel.Content;
+
+/// <summary>
+/// The collectable blocks: a 2x2 studded brick per colour that is a pile item and a spawned item, coloured
+/// through the colour system (each colour's meshes are the brick tinted, at three levels of detail) so that
+/// a withdrawn block can flash and turn grey.
+/// </summary>
+public static class ConstructionBlocks
+{
+    /// <summary>The width of one stud of a block.</summary>
+    public const float Pitch = 0.22f;
+
+    /// <summary>The height of a block's body.</summary>
+    public const float Height = Pitch * 1.2f;
+
+    private const int BrickPartId = 1;
+
+    /// <summary>Builds one block template per colour into the template library.</summary>
+    public static Dictionary<StackColorType, SpawningItem> Build()
+    {
+        var white = new Material(Shader.Standard) { name = "Block" };
+        var flash = new Material(Shader.Standard) { name = "Withdrawn flash", color = new Color(0.86f, 0.88f, 0.92f) };
+        var part = BrickPart(white);
+        var variants = DataAsset.CreateInstance<ColoredVariantSettings>();
+        foreach (var colour in ConstructionColours.All)
+        {
+            var preset = new ColoredVariantPreset { connectedColorDropdown = new ColorDropdown((int)colour) };
+            preset.partElements.Add(new PresetElementContainer(BrickPartId, "Block", (int)colour));
+            variants.presets.Add(preset);
+        }
+
+        var lodTemplate = Templates.Create("Block LOD").AddComponent<LODContainer>();
+        var blocks = new Dictionary<StackColorType, SpawningItem>();
+        foreach (var colour in ConstructionColours.All)
+        {
+            if (colour != StackColorType.Gray)
+            {
+                blocks[colour] = Block(colour, part, variants, lodTemplate, flash);
+            }
+        }
+
+        return blocks;
+    }
+
+    private static ColoredPartSettings BrickPart(Material material)
+    {
+        var part = DataAsset.CreateInstance<ColoredPartSettings>();
+        part.id = BrickPartId;
+        part.partName = "Block";
+        part.material = material;
+        var models = new[]
+        {
+            PrimitiveMeshes.StuddedBrick(2, 2, Pitch, 1.2f, 10),
+            PrimitiveMeshes.StuddedBrick(2, 2, Pitch, 1.2f, 5),
+            PrimitiveMeshes.Box(new Vector3(2 * Pitch, Height, 2 * Pitch)),
+        };
+        foreach (var colour in ConstructionColours.All)
+        {
+            var entry = part.GetOrCreateColoredVariantData((int)colour);
+            for (int level = 0; level < models.Length; level++)
+            {
+                string meshName = $"Block {colour} LOD{level}";
+                var lod = new VariantLodData();
+                lod.MeshesData.Add(new LodMeshData { MeshName = meshName, Mesh = Tinted(models[level], ConstructionColours.Of(colour), meshName) });
+                entry.lodsData.Add(lod);
+            }
+        }
+
+        return part;
+    }
+
+    /// <summary>A copy of a mesh with every vertex in one colour.</summary>
+    public static Mesh Tinted(Mesh model, Color colour, string name)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        var mesh = model.Copy();
+        mesh.name = name;
+        var colours = new Color[mesh.vertexCount];
+        Array.Fill(colours, colour);
+        mesh.colors = colours;
+        return mesh;
+    }
+
+    private static SpawningItem Block(StackColorType colour, ColoredPartSettings part, ColoredVariantSettings variants, LODContainer lodTemplate, Material flash)
+    {
+        var block = Templates.Create("Block " + colour);
+        var trigger = block.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector3(2 * Pitch, Height, 2 * Pitch);
+        var stackItem = block.AddComponent<StackItem>();
+        stackItem.ColorType = colour;
+        var spawning = block.AddComponent<SpawningItem>();
+        spawning.ColorType = (ItemSpawnerColorType)colour;
+
+        var brick = Templates.Create("Brick");
+        brick.transform.SetParent(block.transform, false);
+        var coloured = brick.AddComponent<ColoredObject>();
+        coloured.settings = variants;
+        coloured.lodContainerPrefab = lodTemplate;
+        coloured.e_ColorDropdown = new ColorDropdown((int)colour);
+        var coloredPart = brick.AddComponent<ColoredPart>();
+        coloredPart.settings = part;
+        coloredPart.lodContainerPrefab = lodTemplate;
+        coloredPart.lodGroup = brick.AddComponent<LODGroup>();
+        coloured.parts.Add(coloredPart);
+        coloured.SetColor((int)colour);
+
+        var disabler = block.AddComponent<ItemsDisabler>();
+        disabler.spawnItem = spawning;
+        disabler.stackItem = stackItem;
+        disabler.colorSystem = coloured;
+        disabler.disableColor = new ColorDropdown((int)StackColorType.Gray);
+        disabler.sourceMaterial = flash;
+        disabler.endColor = Color.white;
+        foreach (var container in coloredPart.lodContainers)
+        {
+            disabler.renderers.AddRange(container.renderers);
+        }
+
+        Templates.Register(block.name, block);
+        return spawning;
+    }
+}

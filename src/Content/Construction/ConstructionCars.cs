@@ -1,0 +1,101 @@
+using Tolvaric.Quendor;
+using Tolvaric.SDK.StackFeature;
+
+namespace Brakkel.Content;
+
+/// <summary>
+/// The construction car: an empty spot that takes its body from the skin list, the unloading pad in front of
+/// it that reaches its figure's start, and a bar over it that fills with the car's progress.
+/// </summary>
+public static class ConstructionCars
+{
+    /// <summary>From the car to the far end of its unloading area; the figure's start lies inside it.</summary>
+    private const float PadReach = 5.3f;
+
+    /// <summary>From the car to the near end of its unloading area, just clear of the car's nose.</summary>
+    private const float PadStart = 2.1f;
+
+    public static ConstructionCarController Build(string name, ConstructionCarModelPreset preset, bool player)
+    {
+        var root = Templates.Create(name);
+        var car = root.AddComponent<ConstructionCarController>();
+        car.preset = preset;
+        root.AddComponent<BlockReceiver>();
+
+        var area = new GameObject("Unloading Area");
+        area.transform.SetParent(root.transform, false);
+        float length = PadReach - PadStart;
+        area.transform.localPosition = new Vector3(0f, 0f, PadStart + (length * 0.5f));
+        var box = area.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.center = new Vector3(0f, 1f, 0f);
+        box.size = new Vector3(2.4f, 2f, length);
+        var remover = area.AddComponent<StackRemoverTrigger>();
+        remover.preset = DataAsset.CreateInstance<StackRemoverTriggerPreset>();
+        car.stackRemover = remover;
+
+        var pad = new GameObject("Pad");
+        pad.transform.SetParent(area.transform, false);
+        pad.transform.localPosition = new Vector3(0f, 0.03f, 0f);
+        pad.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Box(new Vector3(2.2f, 0.04f, length - 0.2f));
+        pad.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Standard)
+        {
+            name = "Unloading pad",
+            color = player ? new Color(1f, 0.86f, 0.36f) : new Color(0.93f, 0.95f, 0.9f),
+        };
+
+        ProgressBar(root, car);
+        Templates.Register(name, root);
+        return car;
+    }
+
+    /// <summary>A small world-space bar above the car.</summary>
+    private static void ProgressBar(GameObject root, ConstructionCarController car)
+    {
+        var barObject = new GameObject("Progress");
+        barObject.transform.SetParent(root.transform, false);
+        barObject.transform.localPosition = new Vector3(0f, 2.7f, 0f);
+        barObject.transform.localScale = new Vector3(0.01f);
+        var canvas = barObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        var rect = barObject.GetComponent<RectTransform>()!;
+        rect.sizeDelta = new Vector2(170f, 26f);
+        barObject.AddComponent<FaceCamera>();
+
+        var back = Rect(barObject, "Back", new Color(0.12f, 0.14f, 0.2f, 0.75f));
+        back.GetComponent<Image>()!.sprite = SpriteLibrary.Get("pill");
+        back.GetComponent<Image>()!.type = Image.Type.Sliced;
+        var area = Rect(back.gameObject, "Fill Area", Color.white);
+        Object.DestroyImmediate(area.GetComponent<Image>());
+        area.offsetMin = new Vector2(4f, 4f);
+        area.offsetMax = new Vector2(-4f, -4f);
+        var fill = Rect(area.gameObject, "Fill", new Color(0.36f, 0.9f, 0.42f));
+        fill.GetComponent<Image>()!.sprite = SpriteLibrary.Get("pill");
+        fill.GetComponent<Image>()!.type = Image.Type.Sliced;
+
+        var slider = barObject.AddComponent<Slider>();
+        slider.interactable = false;
+        slider.fillRect = fill;
+        slider.minValue = 0f;
+        slider.maxValue = 1f;
+        slider.value = 0f;
+        var bar = barObject.AddComponent<ConstructionProgressBar>();
+        bar.carController = car;
+        bar.progressBar = slider;
+    }
+
+    private static RectTransform Rect(GameObject parent, string name, Color color)
+    {
+        var go = new GameObject(name);
+        var rt = go.AddComponent<RectTransform>();
+        go.transform.SetParent(parent.transform, false);
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.offsetMin = Vector2.Zero;
+        rt.offsetMax = Vector2.Zero;
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        image.raycastTarget = false;
+        return rt;
+    }
+}

@@ -1,0 +1,56 @@
+using ConstructionMode;
+using Tolvaric.SDK.StackFeature;
+
+namespace Brakkel.Content;
+
+/// <summary>The construction stage's colours: the display colour of each block colour and the figure materials of each.</summary>
+public static class ConstructionColours
+{
+    /// <summary>Every block colour, in value order.</summary>
+    public static readonly StackColorType[] All =
+    [
+        StackColorType.Pink, StackColorType.Red, StackColorType.Orange, StackColorType.Yellow,
+        StackColorType.Green, StackColorType.Blue, StackColorType.Purple, StackColorType.Gray,
+    ];
+
+    /// <summary>The grey of withdrawn blocks.</summary>
+    public static readonly Color Withdrawn = new(0.62f, 0.64f, 0.68f);
+
+    private static readonly Color Denim = new(0.14f, 0.17f, 0.3f);
+
+    public static Color Of(StackColorType colour) => colour switch
+    {
+        StackColorType.Pink => BrickPalette.Pink,
+        StackColorType.Red => BrickPalette.Red,
+        StackColorType.Orange => BrickPalette.Orange,
+        StackColorType.Yellow => BrickPalette.Yellow,
+        StackColorType.Green => BrickPalette.Green,
+        StackColorType.Blue => BrickPalette.Blue,
+        StackColorType.Purple => BrickPalette.Purple,
+        _ => Withdrawn,
+    };
+
+    /// <summary>The colour of a participant colour id, which is the value of its block colour.</summary>
+    public static Color OfId(int id) => id >= 0 && id < All.Length ? Of(All[id]) : Withdrawn;
+
+    /// <summary>One record per colour: a shirt in the colour, trousers in a deep shade of it, and the colour's block.</summary>
+    public static ConstrucionColorDataConfig Config(IReadOnlyDictionary<StackColorType, Tolvaric.SDK.ItemSpawner.SpawningItem> blocks)
+    {
+        ArgumentNullException.ThrowIfNull(blocks);
+        var config = DataAsset.CreateInstance<ConstrucionColorDataConfig>();
+        config.name = "ConstrucionColorDataConfig";
+        foreach (var colour in All)
+        {
+            var shirt = Of(colour);
+            config.colorDataPreset.Add(new ConstructionMode.ColorData
+            {
+                colorType = colour,
+                tshirtMaterial = new Material(Shader.Standard) { name = colour + " shirt", color = shirt },
+                generalMaterial = new Material(Shader.Standard) { name = colour + " trousers", color = Color.Lerp(shirt, Denim, 0.62f) },
+                spawningItem = blocks.TryGetValue(colour, out var block) ? block : null,
+            });
+        }
+
+        return config;
+    }
+}

@@ -1,0 +1,60 @@
+using Tolvaric.Quendor;
+using LevelRecord = Tolvaric.SDK.LevelsDistribution.Data.LevelData;
+
+namespace Brakkel.Content;
+
+/// <summary>
+/// What a level is built from: its participants and its construction arena (lanes, block grid, blocks per
+/// car). Positions are in world units; the figures start on the line z = 0 and the arena lies ahead of them.
+/// </summary>
+public sealed class LevelBlueprint
+{
+    /// <summary>The participants in entry order, the player first: colour id (the block colour's value), colour name, display colour, configured car.</summary>
+    public (int Id, string Name, Color Color, CarSkinType Car)[] Participants { get; init; } =
+    [
+        (5, "Blue", BrickPalette.Blue, CarSkinType.Car0),
+        (0, "Pink", BrickPalette.Pink, CarSkinType.Car1),
+        (4, "Green", BrickPalette.Green, CarSkinType.Car2),
+        (3, "Yellow", BrickPalette.Yellow, CarSkinType.Car3),
+    ];
+
+    /// <summary>Which lane, counted from the left, each participant starts in; the player stands in the middle.</summary>
+    public int[] Lanes { get; init; } = [1, 0, 2, 3];
+
+    /// <summary>Distance between two lanes.</summary>
+    public float LaneSpacing { get; init; } = 3f;
+
+    /// <summary>Width (x) and length (z) of the field the blocks lie on.</summary>
+    public Vector2 ArenaSize { get; init; } = new(12f, 11f);
+
+    /// <summary>Distance from the start line to the near edge of the block field.</summary>
+    public float ArenaGap { get; init; } = 1.8f;
+
+    /// <summary>Spawn points across and along the field.</summary>
+    public Vector2Int BlockGrid { get; init; } = new(20, 20);
+
+    /// <summary>Blocks each car needs.</summary>
+    public int BlocksCount { get; init; } = 10;
+
+    /// <summary>The share of a body's details shown when its last block arrives.</summary>
+    public float BuildCompleteCount { get; init; } = 1f;
+
+    public int PlayerCount => Participants.Length;
+
+    /// <summary>The figure start of the participant entering as number <paramref name="index"/>.</summary>
+    public Vector3 StartOf(int index) => new((Lanes[index] - ((PlayerCount - 1) * 0.5f)) * LaneSpacing, 0f, 0f);
+
+    /// <summary>The centre of the block field.</summary>
+    public Vector3 ArenaCentre => new(0f, 0f, ArenaGap + (ArenaSize.Y * 0.5f));
+
+    /// <summary>The blueprint of a level: the tutorials ask for fewer blocks.</summary>
+    public static LevelBlueprint For(LevelRecord record, int variation)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        bool tutorial = record.number <= 2;
+        return new LevelBlueprint
+        {
+            BlocksCount = tutorial ? 8 : 10 + (variation % 3),
+        };
+    }
+}

@@ -1,0 +1,46 @@
+using Brakkel.Tests.Support;
+using Tolvaric.SDK.GameplayFramework;
+
+namespace Brakkel.Content.Tests;
+
+/// <summary>The construction stage of a real level, played from boot: the finger drives the player while the bots play.</summary>
+public sealed class ConstructionStageTests : IDisposable
+{
+    /// <summary>A generous bound: the stage takes well under half of it.</summary>
+    private const int FrameLimit = 60 * 120;
+
+    private readonly HeadlessHost host = new(new HostOptions { Seed = 11 });
+
+    public ConstructionStageTests() => ContentCatalogue.RegisterAll();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Every_car_is_built_and_every_participant_leaves_for_the_next_stage()
+    {
+        host.LoadScene(ContentCatalogue.StartSceneName);
+        host.Step();
+        var stage = Object.FindObjectOfType<ConstructionGameContainer>()!;
+        var finger = new ScriptedFinger(host.Input);
+
+        int frames = 0;
+        while (frames < FrameLimit && !(stage.playersEnteredCount == 4 && stage.gameState!.players!.Count == 0))
+        {
+            finger.Update();
+            host.Step();
+            frames++;
+        }
+
+        Assert.True(frames < FrameLimit, $"the stage was not over after {frames} frames; {stage.gameState!.players!.Count} still building");
+        Assert.True(stage.isGameMode);
+        Assert.True(finger.Done);
+        Assert.Equal(stage.playerCar!.preset.blocksCount, finger.Delivered);
+        var cars = stage.botCars.Append(stage.playerCar).ToList();
+        Assert.Equal(4, cars.Count);
+        Assert.All(cars, car => Assert.True(car.GetProgress() >= 1f));
+        Assert.All(cars, car => Assert.True(car.Character!.Builder.isBuildComplete));
+        var second = GameManager.I!.dependencyManager!.levelData!.gameContainers![1];
+        Assert.Equal(4, second.gameState!.players!.Count);
+        Assert.Empty(host.Log.Errors);
+    }
+}
