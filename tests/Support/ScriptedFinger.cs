@@ -4,9 +4,9 @@ namespace Brakkel.Tests.Support;
 
 /// <summary>
 /// A finger that plays the construction stage through scripted input: it holds the joystick and steers the
-/// player's figure to the nearest block of its colour until it carries what its car still needs, then back
-/// to the car's unloading area, where it lets go until the pile is unloaded, trip after trip, until the car
-/// is built. Call <see cref="Update"/> once before every frame.
+/// player's figure to the nearest block of its colour until it carries a few (or what its car still needs),
+/// then back to the car's unloading area, where it holds still until the pile is unloaded, trip after trip,
+/// until the car is built. Call <see cref="Update"/> once before every frame.
 /// </summary>
 public sealed class ScriptedFinger
 {
@@ -16,11 +16,17 @@ public sealed class ScriptedFinger
     /// <summary>Within this horizontal distance a target counts as reached.</summary>
     private const float Reach = 0.12f;
 
+    /// <summary>Blocks carried per trip at most, as a player would bring them a few at a time.</summary>
+    private const int TripSize = 4;
+
     /// <summary>Closer than this the figure is steered with less than a full stick, so it does not overshoot.</summary>
     private const float SlowDown = 0.8f;
 
-    /// <summary>Frames a new stage is left alone, so that its joystick has started before the first touch.</summary>
-    private const int SettleFrames = 5;
+    /// <summary>
+    /// Frames a new stage is left alone before the first touch, as a player looks before touching: its joystick
+    /// has started and the game's main screen has come up by then.
+    /// </summary>
+    private const int SettleFrames = 90;
 
     private readonly ScriptedInputSource input;
     private ConstructionGameContainer? stage;
@@ -80,7 +86,7 @@ public sealed class ScriptedFinger
 
         var here = figure.transform.position;
         int carried = figure.stack.GetCount();
-        if (!headingToCar && carried >= needed)
+        if (!headingToCar && carried >= Math.Min(needed, TripSize))
         {
             headingToCar = true;
             Trips++;

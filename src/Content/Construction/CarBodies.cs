@@ -17,7 +17,7 @@ namespace Brakkel.Content;
 public static class CarBodies
 {
     /// <summary>The width of one stud of a car brick.</summary>
-    public const float Pitch = 0.3f;
+    public const float Pitch = 0.25f;
 
     private const float BrickHeight = Pitch * 1.2f;
     private const float Cell = Pitch * 2f;
@@ -31,42 +31,42 @@ public static class CarBodies
     /// </summary>
     private static readonly Plan[] Plans =
     [
-        new("Buggy", 0.36f,
+        new("Buggy", 0.3f,
         [
             ["RPR", "PPP", "PPP", "PPP", "PPP", "LPL"],
             ["PPP", "PSP", "P.P", "PPP", "WWW", "..."],
             ["D.D", "...", "...", "GGG", "...", "..."],
             ["PPP", "...", "...", "...", "...", "..."],
         ]),
-        new("Hatch", 0.34f,
+        new("Hatch", 0.28f,
         [
             ["RPR", "PPP", "PPP", "PPP", "PPP", "LPL"],
             ["PPP", "PPP", "PSP", "P.P", "PPP", "PPP"],
             ["GPG", "G.G", "G.G", "GGG", "...", "..."],
             ["PPP", "PPP", "PPP", "PPP", "...", "..."],
         ]),
-        new("Pickup", 0.36f,
+        new("Pickup", 0.3f,
         [
             ["RPR", "PPP", "PPP", "PPP", "PPP", "LPL"],
             ["PPP", "P.P", "P.P", "PSP", "PPP", "PPP"],
             ["...", "...", "...", "G.G", "GGG", "..."],
             ["...", "...", "...", "WWW", "WWW", "..."],
         ]),
-        new("Racer", 0.32f,
+        new("Racer", 0.27f,
         [
             ["DDD", "PPP", "PPP", "PPP", "PPP", "LDL"],
             ["PPP", "PPP", "PSP", "GGG", "PPP", "PPP"],
             ["W.W", "...", "...", "...", "...", "..."],
             ["PPP", "...", "...", "...", "...", "..."],
         ]),
-        new("Van", 0.34f,
+        new("Van", 0.28f,
         [
             ["RPR", "PPP", "PPP", "PPP", "PPP", "LPL"],
             ["PPP", "PPP", "PPP", "PPP", "PSP", "PPP"],
             ["PPP", "GPG", "GPG", "PPP", "G.G", "GGG"],
             ["PPP", "PPP", "PPP", "PPP", "PPP", "PPP"],
         ]),
-        new("Monster", 0.46f,
+        new("Monster", 0.38f,
         [
             ["DPD", "PPP", "PPP", "PPP", "PPP", "DPD"],
             ["PPP", "PSP", "P.P", "PPP", "PPP", "LWL"],
@@ -120,14 +120,14 @@ public static class CarBodies
         character.colorSystem = paint;
 
         var details = feature.builderObject.details;
-        float rideHeight = plan.WheelRadius + 0.06f;
+        float rideHeight = plan.WheelRadius + 0.04f;
         int rows = plan.Layers[0].Length;
         float length = rows * Cell;
-        Detail(root, details, "Chassis", looks.ChassisMesh, new Vector3(0f, rideHeight, 0f), looks.Dark);
+        Detail(root, details, "Chassis", looks.ChassisMesh, new Vector3(0f, rideHeight, 0f), looks.Chassis);
 
         var wheel = looks.Wheel(plan.WheelRadius);
         var hub = looks.Hub(plan.WheelRadius);
-        float track = (1.5f * Cell) + 0.16f;
+        float track = (1.5f * Cell) + 0.13f;
         foreach (float z in (float[])[-length * 0.32f, length * 0.32f])
         {
             foreach (float x in (float[])[-track, track])
@@ -136,7 +136,7 @@ public static class CarBodies
                 tyre.transform.localRotation = Quaternion.Euler(0f, 0f, 90f);
                 var cap = new GameObject("Hub");
                 cap.transform.SetParent(tyre.transform, false);
-                cap.transform.localPosition = new Vector3(0f, x > 0f ? -0.14f : 0.14f, 0f);
+                cap.transform.localPosition = new Vector3(0f, x > 0f ? -0.12f : 0.12f, 0f);
                 cap.AddComponent<MeshFilter>().sharedMesh = hub;
                 cap.AddComponent<MeshRenderer>().sharedMaterial = looks.White;
                 character.wells!.Add(tyre.AddComponent<Animator>());
@@ -146,7 +146,7 @@ public static class CarBodies
         Vector3 seat = new(0f, rideHeight + BrickHeight, 0f);
         for (int layer = 0; layer < plan.Layers.Length; layer++)
         {
-            float y = rideHeight + 0.06f + (BrickHeight * 0.5f) + (layer * BrickHeight);
+            float y = rideHeight + (Pitch * 0.2f) + (BrickHeight * 0.5f) + (layer * BrickHeight);
             var map = plan.Layers[layer];
             for (int column = 0; column < 3; column++)
             {
@@ -227,7 +227,8 @@ public static class CarBodies
 
         public Mesh Long { get; } = PrimitiveMeshes.StuddedBrick(2, 4, Pitch, 1.2f, 10);
 
-        public Mesh ChassisMesh { get; } = PrimitiveMeshes.Box(new Vector3(3 * Cell, 0.12f, 3.6f));
+        /// <summary>A flat plate of the car's whole footprint, studs up: the first detail, on which the rest is built.</summary>
+        public Mesh ChassisMesh { get; } = PrimitiveMeshes.StuddedBrick(6, 12, Pitch, 0.4f, 8);
 
         public Material Paint { get; } = Make("Unpainted", new Color(0.85f, 0.86f, 0.88f));
 
@@ -241,6 +242,8 @@ public static class CarBodies
 
         public Material Dark { get; } = Make("Dark", new Color(0.26f, 0.28f, 0.32f));
 
+        public Material Chassis { get; } = Make("Chassis", new Color(0.55f, 0.58f, 0.62f));
+
         public Material Tyre { get; } = Make("Tyre", new Color(0.13f, 0.14f, 0.16f));
 
         public EntityBuilderAnimatorPresets Timing { get; } = DataAsset.CreateInstance<EntityBuilderAnimatorPresets>();
@@ -250,7 +253,7 @@ public static class CarBodies
         private readonly Dictionary<float, Mesh> wheels = new();
         private readonly Dictionary<float, Mesh> hubs = new();
 
-        public Mesh Wheel(float radius) => Cached(wheels, radius, r => PrimitiveMeshes.Cylinder(r, 0.26f, 18));
+        public Mesh Wheel(float radius) => Cached(wheels, radius, r => PrimitiveMeshes.Cylinder(r, 0.22f, 18));
 
         public Mesh Hub(float radius) => Cached(hubs, radius, r => PrimitiveMeshes.Cylinder(r * 0.5f, 0.02f, 12));
 

@@ -75,16 +75,27 @@ public static class ConstructionArena
         return container;
     }
 
+    /// <summary>The ground the stage takes up, cars included (x across, y along z), with a little room round it.</summary>
+    public static Rect Ground(LevelBlueprint blueprint)
+    {
+        ArgumentNullException.ThrowIfNull(blueprint);
+        float halfWidth = HalfWidth(blueprint) + 1f;
+        float near = -12f;
+        float far = blueprint.ArenaCentre.Z + (blueprint.ArenaSize.Y * 0.5f) + Margin + 1f;
+        return new Rect(-halfWidth, near, halfWidth * 2f, far - near);
+    }
+
     /// <summary>The camera high behind the cars, looking down the arena, wide enough for every lane in portrait.</summary>
     public static void Frame(Camera camera, LevelBlueprint blueprint)
     {
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(blueprint);
-        float far = blueprint.ArenaGap + blueprint.ArenaSize.Y;
-        camera.fieldOfView = 48f;
+        // The row of cars is the widest thing and the nearest: the camera stands back far enough to hold it, and
+        // high enough that details swooping up behind a car on their way onto it stay well clear of the lens.
+        camera.fieldOfView = 44f;
         camera.farClipPlane = 160f;
-        camera.transform.position = new Vector3(0f, 17.5f, -14.5f);
-        camera.transform.LookAt(new Vector3(0f, 0f, far * 0.36f));
+        camera.transform.position = new Vector3(0f, 18f, -14.2f);
+        camera.transform.rotation = Quaternion.Euler(49f, 0f, 0f);
     }
 
     /// <summary>The block field: a plate, a spawner over a grid of points, and the spawner's facade for the stage.</summary>
@@ -123,7 +134,7 @@ public static class ConstructionArena
     {
         var centre = blueprint.ArenaCentre;
         var size = blueprint.ArenaSize;
-        float halfWidth = MathF.Max(size.X * 0.5f, (blueprint.PlayerCount * blueprint.LaneSpacing * 0.5f) + 0.3f) + Margin;
+        float halfWidth = HalfWidth(blueprint);
         float near = -BehindStart;
         float far = centre.Z + (size.Y * 0.5f) + Margin;
 
@@ -143,6 +154,9 @@ public static class ConstructionArena
         Wall(root, "Wall Far", new Vector3(0f, 1f, far + 0.5f), new Vector3((halfWidth * 2f) + 2f, 2f, 1f));
         Wall(root, "Wall Near", new Vector3(0f, 1f, near - 0.5f), new Vector3((halfWidth * 2f) + 2f, 2f, 1f));
     }
+
+    private static float HalfWidth(LevelBlueprint blueprint)
+        => MathF.Max(blueprint.ArenaSize.X * 0.5f, (blueprint.PlayerCount * blueprint.LaneSpacing * 0.5f) + 0.3f) + Margin;
 
     private static void Solid(GameObject root, string name, Vector3 size, Vector3 position, Color color)
     {

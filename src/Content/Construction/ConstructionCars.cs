@@ -15,7 +15,7 @@ public static class ConstructionCars
     /// <summary>From the car to the near end of its unloading area, just clear of the car's nose.</summary>
     private const float PadStart = 2.1f;
 
-    public static ConstructionCarController Build(string name, ConstructionCarModelPreset preset, bool player)
+    public static ConstructionCarController Build(string name, ConstructionCarModelPreset preset)
     {
         var root = Templates.Create(name);
         var car = root.AddComponent<ConstructionCarController>();
@@ -37,12 +37,12 @@ public static class ConstructionCars
         var pad = new GameObject("Pad");
         pad.transform.SetParent(area.transform, false);
         pad.transform.localPosition = new Vector3(0f, 0.03f, 0f);
-        pad.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Box(new Vector3(2.2f, 0.04f, length - 0.2f));
-        pad.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Standard)
-        {
-            name = "Unloading pad",
-            color = player ? new Color(1f, 0.86f, 0.36f) : new Color(0.93f, 0.95f, 0.9f),
-        };
+        pad.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Box(new Vector3(2f, 0.04f, length - 0.2f));
+        var padRenderer = pad.AddComponent<MeshRenderer>();
+        padRenderer.sharedMaterial = new Material(Shader.Standard) { name = "Unloading pad", color = new Color(0.93f, 0.95f, 0.9f) };
+        var tint = pad.AddComponent<PadTint>();
+        tint.car = car;
+        tint.pad = padRenderer;
 
         ProgressBar(root, car);
         Templates.Register(name, root);

@@ -16,8 +16,6 @@ public static class ConstructionColours
     /// <summary>The grey of withdrawn blocks.</summary>
     public static readonly Color Withdrawn = new(0.62f, 0.64f, 0.68f);
 
-    private static readonly Color Denim = new(0.14f, 0.17f, 0.3f);
-
     public static Color Of(StackColorType colour) => colour switch
     {
         StackColorType.Pink => BrickPalette.Pink,
@@ -33,7 +31,10 @@ public static class ConstructionColours
     /// <summary>The colour of a participant colour id, which is the value of its block colour.</summary>
     public static Color OfId(int id) => id >= 0 && id < All.Length ? Of(All[id]) : Withdrawn;
 
-    /// <summary>One record per colour: a shirt in the colour, trousers in a deep shade of it, and the colour's block.</summary>
+    /// <summary>
+    /// One record per colour: the figure in the colour with a shirt in a lighter shade (bots wear the colour
+    /// all over), and the colour's block.
+    /// </summary>
     public static ConstrucionColorDataConfig Config(IReadOnlyDictionary<StackColorType, Tolvaric.SDK.ItemSpawner.SpawningItem> blocks)
     {
         ArgumentNullException.ThrowIfNull(blocks);
@@ -45,8 +46,8 @@ public static class ConstructionColours
             config.colorDataPreset.Add(new ConstructionMode.ColorData
             {
                 colorType = colour,
-                tshirtMaterial = new Material(Shader.Standard) { name = colour + " shirt", color = shirt },
-                generalMaterial = new Material(Shader.Standard) { name = colour + " trousers", color = Color.Lerp(shirt, Denim, 0.62f) },
+                tshirtMaterial = new Material(Shader.Standard) { name = colour + " shirt", color = Color.Lerp(shirt, Color.white, 0.45f) },
+                generalMaterial = new Material(Shader.Standard) { name = colour + " body", color = shirt },
                 spawningItem = blocks.TryGetValue(colour, out var block) ? block : null,
             });
         }

@@ -54,7 +54,7 @@ public sealed class ConstructionKit
 
         // Each level gives the cars its own preset before they are made.
         var preset = DataAsset.CreateInstance<ConstructionCarModelPreset>();
-        PlayerCar = ConstructionCars.Build("Construction Car (player)", preset, player: true);
-        BotCar = ConstructionCars.Build("Construction Car", preset, player: false);
+        PlayerCar = ConstructionCars.Build("Construction Car (player)", preset);
+        BotCar = ConstructionCars.Build("Construction Car", preset);
     }
 }

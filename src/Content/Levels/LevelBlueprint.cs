@@ -22,13 +22,13 @@ public sealed class LevelBlueprint
     public int[] Lanes { get; init; } = [1, 0, 2, 3];
 
     /// <summary>Distance between two lanes.</summary>
-    public float LaneSpacing { get; init; } = 3f;
+    public float LaneSpacing { get; init; } = 2.5f;
 
     /// <summary>Width (x) and length (z) of the field the blocks lie on.</summary>
-    public Vector2 ArenaSize { get; init; } = new(12f, 11f);
+    public Vector2 ArenaSize { get; init; } = new(10f, 10f);
 
     /// <summary>Distance from the start line to the near edge of the block field.</summary>
-    public float ArenaGap { get; init; } = 1.8f;
+    public float ArenaGap { get; init; } = 1.6f;
 
     /// <summary>Spawn points across and along the field.</summary>
     public Vector2Int BlockGrid { get; init; } = new(20, 20);
@@ -47,14 +47,13 @@ public sealed class LevelBlueprint
     /// <summary>The centre of the block field.</summary>
     public Vector3 ArenaCentre => new(0f, 0f, ArenaGap + (ArenaSize.Y * 0.5f));
 
-    /// <summary>The blueprint of a level: the tutorials ask for fewer blocks.</summary>
+    /// <summary>The blueprint of a level: later levels ask for a few more blocks.</summary>
     public static LevelBlueprint For(LevelRecord record, int variation)
     {
         ArgumentNullException.ThrowIfNull(record);
-        bool tutorial = record.number <= 2;
         return new LevelBlueprint
         {
-            BlocksCount = tutorial ? 8 : 10 + (variation % 3),
+            BlocksCount = 10 + (variation / 2),
         };
     }
 }

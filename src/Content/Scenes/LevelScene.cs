@@ -23,7 +23,7 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
 
     public void Build(Scene scene)
     {
-        var sun = LevelScenery.Build(record.setting, variation);
+        var sun = LevelScenery.Build(record.setting, variation, ConstructionArena.Ground(blueprint));
         sun.gameObject.AddComponent<LightSetter>().light = sun;
 
         var session = new GameObject("Session").AddComponent<SessionState>();

@@ -12,8 +12,12 @@ public static class LevelScenery
     /// <summary>The width of one stud, in world units.</summary>
     private const float Pitch = 0.4f;
 
-    /// <summary>Builds the scenery; the brick scatter differs per <paramref name="variation"/>. Returns the sun.</summary>
-    public static Light Build(LevelSettingsType setting, int variation)
+    /// <summary>
+    /// Builds the scenery; the brick scatter differs per <paramref name="variation"/>. The ground rectangle
+    /// <paramref name="clearing"/> (x across, y along z) is kept free for the level's own pieces, and the road
+    /// starts beyond it. Returns the sun.
+    /// </summary>
+    public static Light Build(LevelSettingsType setting, int variation, Rect? clearing = null)
     {
         RenderSettings.fog = true;
         RenderSettings.fogMode = FogMode.Linear;
@@ -47,8 +51,9 @@ public static class LevelScenery
 
         var floor = Solid("Floor", PrimitiveMeshes.Plane(200f, 20), FloorColor(setting));
         floor.transform.position = Vector3.Zero;
-        var road = Solid("Road", PrimitiveMeshes.Box(new Vector3(4.4f, 0.04f, 130f)), BrickPalette.Road);
-        road.transform.position = new Vector3(0f, 0.02f, 50f);
+        float roadStart = clearing is { } free ? free.yMax : -15f;
+        var road = Solid("Road", PrimitiveMeshes.Box(new Vector3(4.4f, 0.04f, 115f - roadStart)), BrickPalette.Road);
+        road.transform.position = new Vector3(0f, 0.02f, (115f + roadStart) * 0.5f);
 
         var materials = new Material[BrickPalette.Players.Length];
         for (int i = 0; i < materials.Length; i++)
@@ -65,7 +70,13 @@ public static class LevelScenery
         GameObject? top = null;
         for (int level = 0; level < 6; level++)
         {
-            top = Brick(brick2x4, materials[(level + variation) % materials.Length], new Vector3(-3.4f, (height * 0.5f) + (level * height), 4.5f), 90f);
+            var at = new Vector3(-3.4f, (height * 0.5f) + (level * height), 4.5f);
+            if (clearing is { } kept && kept.Contains(new Vector2(at.X, at.Z)))
+            {
+                at += new Vector3(0f, 0f, kept.yMax + 3f - at.Z);
+            }
+
+            top = Brick(brick2x4, materials[(level + variation) % materials.Length], at, 90f);
             top.name = "Stack " + level;
         }
 
@@ -77,7 +88,7 @@ public static class LevelScenery
         {
             float x = ((float)random.NextDouble() - 0.5f) * 14f;
             float z = -1.5f + ((float)random.NextDouble() * 40f);
-            if (MathF.Abs(x) < 2.6f)
+            if (MathF.Abs(x) < 2.6f || (clearing is { } kept && kept.Contains(new Vector2(x, z))))
             {
                 continue;
             }

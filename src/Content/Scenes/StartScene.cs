@@ -1,5 +1,6 @@
 using Tolvaric.Brakkel.Shop;
 using Tolvaric.Ostrevin.UI.Screens;
+using Tolvaric.Scripts.UIOstrev;
 using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.SDK.Systems;
 using TolvaricLab.UIBuilder.Core;
@@ -50,7 +51,7 @@ public sealed class StartScene : IScene
         events.transform.SetParent(root.transform, false);
         events.AddComponent<EventSystem>();
 
-        manager.screens = [MainScreen(canvasObject)];
+        manager.screens = [MainScreen(canvasObject), CraftScreen(canvasObject)];
     }
 
     private static MainScreen MainScreen(GameObject canvas)
@@ -72,6 +73,19 @@ public sealed class StartScene : IScene
         var outline = title.AddComponent<Outline>();
         outline.effectColor = new Color(0.16f, 0.2f, 0.33f, 0.9f);
         outline.effectDistance = new Vector2(4f, 4f);
+        return screen;
+    }
+
+    /// <summary>The screen shown while the cars are built; it has nothing on it yet but hides the main screen.</summary>
+    private static CraftScreen CraftScreen(GameObject canvas)
+    {
+        var go = Child(canvas, "Craft Screen", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var screen = go.AddComponent<CraftScreen>();
+        screen.CG = go.AddComponent<CanvasGroup>();
+        screen.CG.blocksRaycasts = false;
+        screen.Rect = go.GetComponent<RectTransform>();
+        screen.InAnimation = Fade(1f);
+        screen.OutAnimation = Fade(0f);
         return screen;
     }
 

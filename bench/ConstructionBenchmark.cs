@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brakkel.Content;
+using Brakkel.Engine.Desktop;
+using Brakkel.Tests.Support;
+
+namespace Brakkel.Bench;
+
+/// <summary>
+/// The whole construction stage of the first level, played from boot by the scripted finger while the bots
+/// play, until every participant has left for the next stage: how many frames it takes, and what a frame of
+/// it costs headless. With a display it also plays the stage in the window, reports the window's frame time
+/// and saves a picture of the moment the player's car is half built (to BRAKKEL_SHOT, default
+/// /tmp/construction.png).
+/// </summary>
+internal sealed class ConstructionBenchmark : IBenchmark
+{
+    private const int Seed = 11;
+    private const int FrameLimit = 60 * 120;
+
+    public string Name => "construction";
+
+    public void Run(BenchReport report)
+    {
+        // A first run finds the length of the stage (and warms the code up); the seed makes the second the same.
+        int frames = Headless(null);
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"construction: the stage took {frames} frames ({frames / 60f:F1} s of play) headless"));
+        Headless(report);
+        Window(report);
+    }
+
+    private static bool Over(ConstructionGameContainer? stage)
+        => stage.IsAlive() && stage.playersEnteredCount > 0 && stage.gameState is { players.Count: 0 };
+
+    /// <summary>The player's car is about half built and the player is back among the blocks with a pile.</summary>
+    private static bool HalfBuilt(ConstructionGameContainer? stage)
+        => stage.IsAlive() && stage.playerCar.IsAlive() && stage.player.IsAlive()
+            && stage.playerCar.GetProgress() >= 0.3f && stage.player.character.transform.position.Z > 1.5f
+            && stage.player.character.stack.GetCount() >= 1;
+
+    private static int BlocksDelivered(ConstructionGameContainer? stage)
+    {
+        if (!stage.IsAlive() || !stage.playerCar.IsAlive())
+        {
+            return 0;
+        }
+
+        return stage.playerCar.nBlocks;
+    }
+
+    private static int Headless(BenchReport? report)
+    {
+        using var host = new HeadlessHost(new HostOptions { Seed = Seed });
+        ContentCatalogue.RegisterAll();
+        host.LoadScene(ContentCatalogue.StartSceneName);
+        host.Step();
+        var stage = Object.FindObjectOfType<ConstructionGameContainer>();
+        var finger = new ScriptedFinger(host.Input);
+        int frames = 0;
+        GC.Collect();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        while (frames < FrameLimit && !Over(stage))
+        {
+            finger.Update();
+            host.Step();
+            frames++;
+        }
+
+        watch.Stop();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        report?.Note(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{"frame of the construction stage, headless (mean over the stage)",-56} {watch.Elapsed.TotalMilliseconds * 1000.0 / frames,12:F1} us {(double)bytes / frames,14:F0} B"));
+        return frames;
+    }
+
+    private static void Window(BenchReport report)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            report.Note("construction: window run skipped, no display (run under xvfb-run)");
+            return;
+        }
+
+        string shot = Environment.GetEnvironmentVariable("BRAKKEL_SHOT") is { Length: > 0 } path ? path : "/tmp/construction.png";
+        using var host = new DesktopHost(new HostOptions { Seed = Seed }, targetFrameRate: 0);
+        var scripted = new ScriptedInputSource();
+        host.Loop.InputSource = scripted;
+        ContentCatalogue.RegisterAll();
+        SceneManager.LoadScene(ContentCatalogue.StartSceneName);
+        host.Step(2);
+        var stage = Object.FindObjectOfType<ConstructionGameContainer>();
+        var finger = new ScriptedFinger(scripted);
+        int frames = 0;
+        bool pictured = false;
+        int blocks = 0;
+        float lastArrival = 0f;
+        var watch = Stopwatch.StartNew();
+        while (frames < FrameLimit && !Over(stage))
+        {
+            finger.Update();
+            int now = BlocksDelivered(stage);
+            if (now != blocks)
+            {
+                blocks = now;
+                lastArrival = Time.time;
+            }
+
+            // Between the player's deliveries, once its car's details have landed, so the picture shows it as it stands.
+            if (!pictured && HalfBuilt(stage) && Time.time - lastArrival > 0.55f)
+            {
+                host.ScreenshotAt(host.FrameCount + 1, shot);
+                pictured = true;
+            }
+
+            host.Step();
+            frames++;
+        }
+
+        watch.Stop();
+        report.Note(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{"frame of the construction stage, window 540x960",-56} {watch.Elapsed.TotalMilliseconds * 1000.0 / Math.Max(1, frames),12:F1} us ({frames} frames)"));
+        if (pictured)
+        {
+            report.Note("construction: picture of the half-built car saved to " + shot);
+        }
+    }
+}
