@@ -1,5 +1,7 @@
 using System.Collections;
+using Tolvaric.Ostrevin.UI.Screens;
 using Tolvaric.SDK.Systems;
+using TolvaricLab.UIBuilder.Core;
 
 namespace Tolvaric.SDK.GameplayFramework;
 
@@ -159,6 +161,29 @@ public class GameManager : ScriptBehaviour
         if (levelManager.IsAlive())
         {
             levelManager.LoadCurrent(false);
+        }
+    }
+
+    protected override void Start()
+    {
+        var ui = UIManager.I;
+        if (!ui.IsAlive())
+        {
+            Debug.LogError("UIManager is null", this);
+            return;
+        }
+
+        // Screens subscribe to the level announcement here, before the first level has been built.
+        ui.Init();
+        StartCoroutine(ShowMainScreen());
+    }
+
+    private static IEnumerator ShowMainScreen()
+    {
+        yield return new WaitForSeconds(1f);
+        if (UIManager.I.IsAlive())
+        {
+            UIManager.I.Show<MainScreen>(true, true, true);
         }
     }
 }
