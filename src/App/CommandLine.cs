@@ -5,7 +5,7 @@ namespace Brakkel.App;
 /// <summary>What the command line asked for; <see cref="Parse"/> gives null and an error for a bad one.</summary>
 internal sealed record CommandLine
 {
-    public const string Usage = "usage: Brakkel [--headless --frames N | --screenshot FILE --frames N] [--data-dir DIR] [--seed N]";
+    public const string Usage = "usage: Brakkel [--headless --frames N | --screenshot FILE --frames N] [--scene NAME] [--data-dir DIR] [--seed N]";
 
     public bool Headless { get; init; }
 
@@ -14,6 +14,9 @@ internal sealed record CommandLine
     public string? Screenshot { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    /// <summary>The scene to open instead of the start scene.</summary>
+    public string? Scene { get; init; }
 
     public int? Seed { get; init; }
 
@@ -60,6 +63,15 @@ internal sealed record CommandLine
                     }
 
                     result = result with { Screenshot = file };
+                    break;
+                case "--scene":
+                    if (!TryText(args, ref i, out string? scene))
+                    {
+                        error = "--scene needs a scene name";
+                        return null;
+                    }
+
+                    result = result with { Scene = scene };
                     break;
                 case "--data-dir":
                     if (!TryText(args, ref i, out string? folder))

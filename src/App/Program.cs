@@ -38,14 +38,21 @@ internal static class Program
         };
 
         ContentCatalogue.RegisterAll();
-        return line.Headless ? RunHeadless(options, line.Frames ?? DefaultHeadlessFrames) : RunWindow(options, line);
+        string scene = line.Scene ?? ContentCatalogue.StartSceneName;
+        if (!SceneCatalogue.Contains(scene))
+        {
+            Console.Error.WriteLine($"{CommandLine.Usage} (no scene named '{scene}')");
+            return 2;
+        }
+
+        return line.Headless ? RunHeadless(options, line.Frames ?? DefaultHeadlessFrames, scene) : RunWindow(options, line, scene);
     }
 
-    private static int RunHeadless(HostOptions options, int frames)
+    private static int RunHeadless(HostOptions options, int frames, string scene)
     {
         using var host = new HeadlessHost(options);
         using var interrupt = OnSignals(() => quitAsked = true);
-        SceneManager.LoadScene(ContentCatalogue.StartSceneName);
+        SceneManager.LoadScene(scene);
         int run = 0;
         while (run < frames && !quitAsked)
         {
@@ -61,7 +68,7 @@ internal static class Program
         return 0;
     }
 
-    private static int RunWindow(HostOptions options, CommandLine line)
+    private static int RunWindow(HostOptions options, CommandLine line, string scene)
     {
         DesktopHost host;
         try
@@ -84,7 +91,7 @@ internal static class Program
                 host.ScreenshotAt(frames.Value, file);
             }
 
-            SceneManager.LoadScene(ContentCatalogue.StartSceneName);
+            SceneManager.LoadScene(scene);
 
             // A screenshot run stops once the picture is saved; the limit is a guard.
             return host.Run(line.Screenshot is null ? frames : frames + 1);

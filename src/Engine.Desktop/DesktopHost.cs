@@ -13,10 +13,8 @@ public sealed class DesktopHost : IDisposable
 {
     private static bool windowOpen;
 
-    private readonly FileLogSink? fileSink;
-    private readonly ConsoleLogSink? consoleSink;
     private readonly MemoryLogSink memorySink = new();
-    private readonly bool ownsDataDirectory;
+    private readonly HostSession session;
     private string? screenshotPath;
     private int screenshotFrame = -1;
     private bool captureNext;
@@ -36,29 +34,8 @@ public sealed class DesktopHost : IDisposable
         }
 
         Options = options ?? new HostOptions();
-        ownsDataDirectory = Options.DataDirectory is null;
-        DataDirectory = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "brakkel-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDirectory);
-
         Loop = new GameLoop { InputSource = new RaylibInputSource(), Draw = DrawFrame };
-        Debug.ResetCounts();
-        Debug.AddSink(memorySink);
-        if (Options.LogToFile)
-        {
-            fileSink = new FileLogSink(Path.Combine(DataDirectory, "log.txt"));
-            Debug.AddSink(fileSink);
-        }
-
-        if (Options.LogToConsole)
-        {
-            consoleSink = new ConsoleLogSink();
-            Debug.AddSink(consoleSink);
-        }
-
-        if (Options.Seed is { } seed)
-        {
-            Random.InitState(seed);
-        }
+        session = new HostSession(Options, memorySink);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -71,7 +48,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.InitWindow(Options.ScreenWidth, Options.ScreenHeight, "Brakkel");
         if (!Raylib.IsWindowReady())
         {
-            RemoveSinks();
+            session.RemoveSinks();
             throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
         }
 
@@ -92,7 +69,7 @@ public sealed class DesktopHost : IDisposable
 
     public HostOptions Options { get; }
 
-    public string DataDirectory { get; }
+    public string DataDirectory => session.DataDirectory;
 
     public GameLoop Loop { get; }
 
@@ -165,18 +142,7 @@ public sealed class DesktopHost : IDisposable
         (CanvasDrawer as IDisposable)?.Dispose();
         Raylib.CloseWindow();
         windowOpen = false;
-        RemoveSinks();
-        if (ownsDataDirectory)
-        {
-            try
-            {
-                Directory.Delete(DataDirectory, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A temporary folder left behind is harmless.
-            }
-        }
+        session.End();
     }
 
     private void Stop()
@@ -267,18 +233,4 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void RemoveSinks()
-    {
-        Debug.RemoveSink(memorySink);
-        if (fileSink is not null)
-        {
-            Debug.RemoveSink(fileSink);
-            fileSink.Dispose();
-        }
-
-        if (consoleSink is not null)
-        {
-            Debug.RemoveSink(consoleSink);
-        }
-    }
 }

@@ -11,19 +11,8 @@ namespace Brakkel.Engine.Desktop;
 /// </summary>
 internal sealed class LabelDrawer : IDisposable
 {
-    private static readonly string[] FontPaths =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/Library/Fonts/Arial Bold.ttf",
-        "C:/Windows/Fonts/arialbd.ttf",
-    ];
-
-    private RlFont font;
-    private bool loaded;
-    private bool ownsFont;
+    // The same typeface and glyph ranges as the UI, loaded at the sizes labels appear at.
+    private readonly UiFontCache fonts = new(null);
 
     public void Draw(RenderRegistry registry, int screenWidth, int screenHeight)
     {
@@ -34,7 +23,6 @@ internal sealed class LabelDrawer : IDisposable
             return;
         }
 
-        EnsureFont();
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
         for (int i = 0; i < labels.Count; i++)
@@ -52,6 +40,7 @@ internal sealed class LabelDrawer : IDisposable
             }
 
             var p = camera.WorldToScreenPoint(label.transform.position);
+            var font = fonts.Get(height, out _);
             var size = Raylib.MeasureTextEx(font, label.text, height, height * 0.05f);
 
             // Screen points count from the bottom; Raylib draws from the top-left.
@@ -63,53 +52,7 @@ internal sealed class LabelDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    public void Dispose()
-    {
-        if (loaded && ownsFont)
-        {
-            Raylib.UnloadFont(font);
-        }
-    }
+    public void Dispose() => fonts.Dispose();
 
     private static byte To8(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
-
-    private void EnsureFont()
-    {
-        if (loaded)
-        {
-            return;
-        }
-
-        loaded = true;
-        font = Raylib.GetFontDefault();
-        foreach (var path in FontPaths)
-        {
-            if (!File.Exists(path))
-            {
-                continue;
-            }
-
-            // Latin and Cyrillic.
-            var codepoints = new List<int>();
-            for (int c = 32; c < 127; c++)
-            {
-                codepoints.Add(c);
-            }
-
-            for (int c = 0x400; c < 0x460; c++)
-            {
-                codepoints.Add(c);
-            }
-
-            var loadedFont = Raylib.LoadFontEx(path, 48, [.. codepoints], codepoints.Count);
-            if (loadedFont.Texture.Id != 0)
-            {
-                Raylib.SetTextureFilter(loadedFont.Texture, TextureFilter.Bilinear);
-                font = loadedFont;
-                ownsFont = true;
-            }
-
-            return;
-        }
-    }
 }

@@ -6,45 +6,21 @@ namespace Brakkel.Engine;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    private readonly FileLogSink? fileSink;
-    private readonly ConsoleLogSink? consoleSink;
-    private readonly bool ownsDataDirectory;
+    private readonly HostSession session;
     private bool disposed;
 
     public HeadlessHost(HostOptions? options = null)
     {
         Options = options ?? new HostOptions();
-        ownsDataDirectory = Options.DataDirectory is null;
-        DataDirectory = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "brakkel-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDirectory);
-
         Loop = new GameLoop { InputSource = Input };
-        Debug.ResetCounts();
-        Debug.AddSink(Log);
-        if (Options.LogToFile)
-        {
-            fileSink = new FileLogSink(Path.Combine(DataDirectory, "log.txt"));
-            Debug.AddSink(fileSink);
-        }
-
-        if (Options.LogToConsole)
-        {
-            consoleSink = new ConsoleLogSink();
-            Debug.AddSink(consoleSink);
-        }
-
-        if (Options.Seed is { } seed)
-        {
-            Random.InitState(seed);
-        }
-
+        session = new HostSession(Options, Log);
         Screen.SetSize(Options.ScreenWidth, Options.ScreenHeight);
         EngineStartup.Start(DataDirectory);
     }
 
     public HostOptions Options { get; }
 
-    public string DataDirectory { get; }
+    public string DataDirectory => session.DataDirectory;
 
     public GameLoop Loop { get; }
 
@@ -104,28 +80,6 @@ public sealed class HeadlessHost : IDisposable
         disposed = true;
         Loop.Quit();
         EngineStartup.Stop();
-        Debug.RemoveSink(Log);
-        if (fileSink is not null)
-        {
-            Debug.RemoveSink(fileSink);
-            fileSink.Dispose();
-        }
-
-        if (consoleSink is not null)
-        {
-            Debug.RemoveSink(consoleSink);
-        }
-
-        if (ownsDataDirectory)
-        {
-            try
-            {
-                Directory.Delete(DataDirectory, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A temporary folder left behind is harmless.
-            }
-        }
+        session.End();
     }
 }

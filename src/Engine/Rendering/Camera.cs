@@ -12,6 +12,16 @@ public enum CameraClearFlags
     Nothing = 4,
 }
 
+/// <summary>Extra depth pictures a camera is asked to keep for effects; the desktop renderer keeps none.</summary>
+[Flags]
+public enum DepthTextureMode
+{
+    None = 0,
+    Depth = 1,
+    DepthNormals = 2,
+    MotionVectors = 4,
+}
+
 /// <summary>
 /// A view of the world. The camera looks along its transform's forward (+z) with +x on the right of the
 /// picture; screen points are pixels from the bottom-left corner, z is the distance in front of the camera.
@@ -52,6 +62,12 @@ public sealed class Camera : Behaviour, IUiCamera
 
     [SerializeField]
     private RenderTexture? target;
+
+    [SerializeField]
+    private bool occlusionCulling = true;
+
+    [SerializeField]
+    private DepthTextureMode depthTextureModeValue;
 
     private float? aspectOverride;
 
@@ -151,6 +167,20 @@ public sealed class Camera : Behaviour, IUiCamera
     {
         get => background;
         set => background = value;
+    }
+
+    /// <summary>Kept for settings that ask for it; the renderer culls by the view frustum either way.</summary>
+    public bool useOcclusionCulling
+    {
+        get => occlusionCulling;
+        set => occlusionCulling = value;
+    }
+
+    /// <summary>Kept for settings that ask for it; the renderer makes no depth pictures for effects.</summary>
+    public DepthTextureMode depthTextureMode
+    {
+        get => depthTextureModeValue;
+        set => depthTextureModeValue = value;
     }
 
     /// <summary>The layers this camera draws, as a bit mask.</summary>

@@ -51,4 +51,10 @@ public enum Ease
     InFlash,
     OutFlash,
     InOutFlash,
+
+    /// <summary>
+    /// No ease of its own: setting it gives the tween the ease its kind starts with (<see cref="Linear"/> for
+    /// sequences, <see cref="Tweens.defaultEase"/> for the rest), so settings kept in data can leave it open.
+    /// </summary>
+    Unset,
 }

@@ -137,7 +137,7 @@ public sealed class Sequence : Tween
                 }
                 else if (to >= item.Start || child.started)
                 {
-                    child.SetTimelineTime(Math.Clamp(to - item.Start, 0f, item.Span), callbacks);
+                    child.SetTimelineTime(LocalTime(to, item), callbacks);
                 }
 
                 if (!active)
@@ -162,7 +162,7 @@ public sealed class Sequence : Tween
             }
             else if (child.started)
             {
-                child.SetTimelineTime(Math.Clamp(to - item.Start, 0f, item.Span), callbacks);
+                child.SetTimelineTime(LocalTime(to, item), callbacks);
             }
 
             if (!active)
@@ -170,6 +170,22 @@ public sealed class Sequence : Tween
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// A child's own time at a sequence time. Starts and ends add up in floats (0.5 - 0.3 is a hair under 0.2),
+    /// so a time within a hair of the end snaps to it, or a child pushed back by a prepend would never end.
+    /// </summary>
+    private static float LocalTime(float sequenceTime, Item item)
+    {
+        float local = sequenceTime - item.Start;
+        float hair = 1e-5f * MathF.Max(1f, MathF.Abs(sequenceTime));
+        if (local >= item.Span - hair)
+        {
+            return item.Span;
+        }
+
+        return Math.Clamp(local, 0f, item.Span);
     }
 
     private Sequence AddTween(Tween tween, float at, bool shift)

@@ -7,10 +7,11 @@ namespace Brakkel.Engine;
 /// </summary>
 public static class TweenSettingsExtensions
 {
+    /// <summary>An ease; <see cref="Ease.Unset"/> gives the ease the tween's kind starts with.</summary>
     public static T SetEase<T>(this T tween, Ease ease)
         where T : Tween
     {
-        tween.ease = ease;
+        tween.ease = ease != Ease.Unset ? ease : tween is Sequence ? Ease.Linear : Tweens.defaultEase;
         tween.easeCurve = null;
         tween.easeFunction = null;
         return tween;

@@ -135,4 +135,42 @@ public class CameraTests
         Assert.Equal(new Color(0.25f, 0.5f, 0.75f), read.GetPixel(7, 3));
         Assert.Equal(8f / 4f, camera.aspect, 3);
     }
+
+    [Fact]
+    public void A_camera_draws_a_camera_canvas_that_fills_its_view()
+    {
+        using var host = new HeadlessHost();
+        var camera = MakeCamera(new Vector3(0f, 1f, -4f), Quaternion.Euler(15f, 0f, 0f));
+        var canvasObject = new GameObject("Canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.worldCamera = camera;
+        canvas.planeDistance = 5f;
+        var corner = new GameObject("Corner").AddComponent<RectTransform>();
+        corner.transform.SetParent(canvasObject.transform, false);
+        corner.anchorMin = Vector2.One;
+        corner.anchorMax = Vector2.One;
+        corner.anchoredPosition = Vector2.Zero;
+        host.Step();
+
+        var screen = camera.WorldToScreenPoint(corner.transform.position);
+        Assert.Equal(Screen.width, screen.X, 1);
+        Assert.Equal(Screen.height, screen.Y, 1);
+        Assert.Equal(5f, screen.Z, 3);
+    }
+
+    [Fact]
+    public void Culling_and_depth_picture_settings_start_as_on_and_none_and_are_copied()
+    {
+        using var host = new HeadlessHost();
+        var camera = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        Assert.True(camera.useOcclusionCulling);
+        Assert.Equal(DepthTextureMode.None, camera.depthTextureMode);
+
+        camera.useOcclusionCulling = false;
+        camera.depthTextureMode = DepthTextureMode.Depth | DepthTextureMode.DepthNormals;
+        var copy = Object.Instantiate(camera.gameObject).GetComponent<Camera>()!;
+        Assert.False(copy.useOcclusionCulling);
+        Assert.Equal(DepthTextureMode.Depth | DepthTextureMode.DepthNormals, copy.depthTextureMode);
+    }
 }

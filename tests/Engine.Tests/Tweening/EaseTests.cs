@@ -115,4 +115,22 @@ public class EaseTests
         host.Step(30);
         Assert.Equal(0.75f, value, 3);
     }
+
+    [Fact]
+    public void Unset_gives_the_ease_the_kind_starts_with()
+    {
+        using var host = new HeadlessHost();
+        Tweens.defaultEase = Ease.InQuad;
+        float value = 0f;
+        Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.OutCubic).SetEase(Ease.Unset);
+
+        // A sequence's ease is linear, so its child keeps its own timing.
+        float child = 0f;
+        var sequence = Tweens.Sequence().Append(Tweens.To(() => child, v => child = v, 1f, 1f).SetEase(Ease.Linear));
+        sequence.SetEase(Ease.InCubic).SetEase(Ease.Unset);
+        host.Step(30);
+
+        Assert.Equal(0.25f, value, 3);
+        Assert.Equal(0.5f, child, 3);
+    }
 }

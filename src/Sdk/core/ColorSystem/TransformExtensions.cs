@@ -10,6 +10,16 @@ public static class TransformExtensions
         transform.localScale = Vector3.One;
     }
 
+    /// <summary>
+    /// Moves the transform so that the box's centre lands on <paramref name="center"/>, then back by the box's
+    /// extents scaled component by component by <paramref name="pivot"/>.
+    /// </summary>
+    public static void SetPivot(this Transform tr, Vector3 center, Bounds bounds, Vector3 pivot)
+    {
+        tr.position += center - bounds.center;
+        tr.position -= bounds.extents * pivot;
+    }
+
     /// <summary>Destroys every direct child's object at once, not at the end of the frame.</summary>
     public static void DestroyChildren(this Transform transform)
     {

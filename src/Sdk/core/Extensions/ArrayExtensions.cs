@@ -4,8 +4,8 @@ namespace Extensions;
 public static class ArrayExtensions
 {
     /// <summary>Removes, in place and keeping order, every missing or destroyed entry; returns the same list.</summary>
-    public static List<T?> RemoveNullObjects<T>(this List<T?> list)
-        where T : Object
+    public static List<T> RemoveNullObjects<T>(this List<T> list)
+        where T : Object?
     {
         int i = 0;
         while (i < list.Count)
@@ -23,8 +23,8 @@ public static class ArrayExtensions
         return list;
     }
 
-    public static T[] RemoveNullObjects<T>(this T?[] array)
-        where T : Object
+    public static T[] RemoveNullObjects<T>(this T[] array)
+        where T : Object?
     {
         var kept = new List<T>(array.Length);
         foreach (var item in array)

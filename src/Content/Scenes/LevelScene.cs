@@ -1,0 +1,99 @@
+using ProjectSpecific.Utility.ColorSystem.Data;
+using Tolvaric.Brakkel.GameplayFramework;
+using Tolvaric.Quendor;
+using Tolvaric.SDK.GameplayFramework;
+using LevelRecord = Tolvaric.SDK.LevelsDistribution.Data.LevelData;
+using StageList = Tolvaric.SDK.GameplayFramework.LevelData;
+
+namespace Brakkel.Content;
+
+/// <summary>
+/// A level scene, named as its record: the scenery, the level's singletons (session, helmets, the participant
+/// spawner with the player and three bots, two plain stages), and last the dependency manager, whose creation
+/// starts the level.
+/// </summary>
+public sealed class LevelScene(LevelRecord record, int variation) : IScene
+{
+    public const string FirstStageName = "First Stage";
+    public const string SecondStageName = "Second Stage";
+
+    /// <summary>The participants: the player first, then the bots, each with its colour and configured car.</summary>
+    private static readonly (int Id, string Name, Color Color, CarSkinType Car)[] Participants =
+    [
+        (5, "Blue", BrickPalette.Blue, CarSkinType.Car0),
+        (0, "Pink", BrickPalette.Pink, CarSkinType.Car1),
+        (4, "Green", BrickPalette.Green, CarSkinType.Car2),
+        (3, "Yellow", BrickPalette.Yellow, CarSkinType.Car3),
+    ];
+
+    public string Name => record.name;
+
+    public void Build(Scene scene)
+    {
+        var sun = LevelScenery.Build(record.setting, variation);
+        sun.gameObject.AddComponent<LightSetter>().light = sun;
+
+        var session = new GameObject("Session").AddComponent<SessionState>();
+
+        var helmets = new GameObject("Helmets").AddComponent<HelmetManager>();
+        var holder = DataAsset.CreateInstance<HelmetsHolder>();
+        holder.helmets.AddRange(ParticipantTemplates.Helmets());
+        helmets.helmetsHolder = holder;
+
+        var spawner = new GameObject("Participants").AddComponent<BrakkelPlayerEntitySpawner>();
+        spawner.sessionState = session;
+        spawner.playersConfig = PlayersConfig();
+
+        // The participants stand in a row at the start, then walk on down the road.
+        var first = Stage(FirstStageName, 1.5f, drawHelmets: true);
+        first.holdSeconds = 2f;
+        var second = Stage(SecondStageName, 11f, drawHelmets: false);
+        second.holdSeconds = 6f;
+        second.keepCurrentPlayer = true;
+
+        var levelData = new GameObject("Level Data").AddComponent<StageList>();
+        levelData.gameContainers!.Add(first);
+        levelData.gameContainers.Add(second);
+
+        var dependencies = new GameObject("Dependencies").AddComponent<DependencyManager>();
+        dependencies.levelData = levelData;
+        dependencies.sessionState = session;
+        dependencies.playerEntitySpawner = spawner;
+    }
+
+    private static PlayersConfig PlayersConfig()
+    {
+        var config = DataAsset.CreateInstance<PlayersConfig>();
+        config.botsCount = Participants.Length - 1;
+        foreach (var (id, name, color, car) in Participants)
+        {
+            config.playersData!.Add(new PlayerConfig { color = new ColorData(id, name) { legoColor = color }, carSkinType = car });
+        }
+
+        return config;
+    }
+
+    /// <summary>A stage whose provider gives every participant a new figure in its own lane at depth <paramref name="z"/>.</summary>
+    private static HoldingStage Stage(string name, float z, bool drawHelmets)
+    {
+        var go = new GameObject(name);
+        var stage = go.AddComponent<HoldingStage>();
+        stage.drawHelmets = drawHelmets;
+        stage.gameState = go.AddComponent<HoldingState>();
+
+        var provider = go.AddComponent<ControllerProvider>();
+        provider.spawnOrderType = SpawnOrderType.ByIndex;
+        provider.playerConfig = new ControllerConfig { useType = ControllerUseType.SpawnNew, controllerSource = ParticipantTemplates.PlayerFigure() };
+        provider.botConfig = new ControllerConfig { useType = ControllerUseType.SpawnNew, controllerSource = ParticipantTemplates.BotFigure() };
+        for (int lane = 0; lane < Participants.Length; lane++)
+        {
+            var spot = new GameObject("Lane " + (lane + 1));
+            spot.transform.SetParent(go.transform, false);
+            spot.transform.position = new Vector3((lane - 1.5f) * 1.1f, 0f, z);
+            provider.spawnPointsProvider.spawnTransforms.Add(spot.transform);
+        }
+
+        stage.controllerProvider = provider;
+        return stage;
+    }
+}

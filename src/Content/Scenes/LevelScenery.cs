@@ -1,0 +1,116 @@
+using Tolvaric.SDK.LevelsDistribution.Data;
+
+namespace Brakkel.Content;
+
+/// <summary>
+/// The look of a level until its arena and track are built: a floor under a soft sky, a road running away
+/// from the camera, studded bricks in the player colours scattered and stacked, one sun with shadows and fog
+/// toward the horizon, framed for a portrait window.
+/// </summary>
+public static class LevelScenery
+{
+    /// <summary>The width of one stud, in world units.</summary>
+    private const float Pitch = 0.4f;
+
+    /// <summary>Builds the scenery; the brick scatter differs per <paramref name="variation"/>. Returns the sun.</summary>
+    public static Light Build(LevelSettingsType setting, int variation)
+    {
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogColor = BrickPalette.Sky;
+        RenderSettings.fogStartDistance = 14f;
+        RenderSettings.fogEndDistance = 55f;
+        RenderSettings.ambientMode = AmbientMode.Trilight;
+        RenderSettings.ambientSkyColor = new Color(0.52f, 0.57f, 0.66f);
+        RenderSettings.ambientEquatorColor = new Color(0.44f, 0.45f, 0.48f);
+        RenderSettings.ambientGroundColor = new Color(0.3f, 0.29f, 0.28f);
+        QualitySettings.shadowDistance = 40f;
+
+        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        camera.nearClipPlane = 0.3f;
+        camera.farClipPlane = 200f;
+        camera.clearFlags = CameraClearFlags.Skybox;
+        cameraObject.transform.position = new Vector3(0f, 7.5f, -9.5f);
+        cameraObject.transform.LookAt(new Vector3(0f, 0.6f, 3.2f));
+
+        var sunObject = new GameObject("Sun");
+        var sun = sunObject.AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = new Color(1f, 0.96f, 0.88f);
+        sun.intensity = 0.62f;
+        sun.shadows = LightShadows.Soft;
+        sun.shadowStrength = 0.55f;
+        sunObject.transform.rotation = Quaternion.Euler(52f, -35f, 0f);
+        RenderSettings.sun = sun;
+
+        var floor = Solid("Floor", PrimitiveMeshes.Plane(200f, 20), FloorColor(setting));
+        floor.transform.position = Vector3.Zero;
+        var road = Solid("Road", PrimitiveMeshes.Box(new Vector3(4.4f, 0.04f, 130f)), BrickPalette.Road);
+        road.transform.position = new Vector3(0f, 0.02f, 50f);
+
+        var materials = new Material[BrickPalette.Players.Length];
+        for (int i = 0; i < materials.Length; i++)
+        {
+            materials[i] = new Material(Shader.Standard) { name = "Brick " + i, color = BrickPalette.Players[i] };
+        }
+
+        var brick2x4 = PrimitiveMeshes.StuddedBrick(2, 4, Pitch);
+        var brick2x2 = PrimitiveMeshes.StuddedBrick(2, 2, Pitch);
+        var brick1x2 = PrimitiveMeshes.StuddedBrick(1, 2, Pitch);
+        float height = Pitch * 1.2f;
+
+        // A neat stack of bricks in every colour beside the road, its top one turning.
+        GameObject? top = null;
+        for (int level = 0; level < 6; level++)
+        {
+            top = Brick(brick2x4, materials[(level + variation) % materials.Length], new Vector3(-3.4f, (height * 0.5f) + (level * height), 4.5f), 90f);
+            top.name = "Stack " + level;
+        }
+
+        top!.AddComponent<Spinner>().degreesPerSecond = 30f;
+
+        // Bricks scattered over the floor off the road, some far enough off to sink into the fog.
+        var random = new System.Random(7 + variation);
+        for (int i = 0; i < 46; i++)
+        {
+            float x = ((float)random.NextDouble() - 0.5f) * 14f;
+            float z = -1.5f + ((float)random.NextDouble() * 40f);
+            if (MathF.Abs(x) < 2.6f)
+            {
+                continue;
+            }
+
+            var mesh = (i % 3) switch { 0 => brick2x4, 1 => brick2x2, _ => brick1x2 };
+            Brick(mesh, materials[i % materials.Length], new Vector3(x, height * 0.5f, z), (float)random.NextDouble() * 180f);
+        }
+
+        return sun;
+    }
+
+    private static Color FloorColor(LevelSettingsType setting) => setting switch
+    {
+        LevelSettingsType.Safari => new Color(0.86f, 0.78f, 0.5f),
+        LevelSettingsType.Cosmo => new Color(0.62f, 0.6f, 0.78f),
+        LevelSettingsType.Magic => new Color(0.78f, 0.62f, 0.86f),
+        _ => BrickPalette.Floor,
+    };
+
+    private static GameObject Brick(Mesh mesh, Material material, Vector3 position, float yaw)
+    {
+        var go = new GameObject("Brick");
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        go.transform.SetPositionAndRotation(position, Quaternion.Euler(0f, yaw, 0f));
+        return go;
+    }
+
+    private static GameObject Solid(string name, Mesh mesh, Color color)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Standard) { name = name, color = color };
+        return go;
+    }
+}

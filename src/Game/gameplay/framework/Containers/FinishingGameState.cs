@@ -1,0 +1,5 @@
+namespace Tolvaric.SDK.GameplayFramework.Core.GameSession.GameState;
+
+public class FinishingGameState : GameStateBase
+{
+}

@@ -1,0 +1,5 @@
+namespace Tolvaric.GameplayFramework.Core.GameSession.GameMode;
+
+public class RacingGameMode : GameModeBase
+{
+}

@@ -1,0 +1,5 @@
+namespace Tolvaric.SDK.GameplayFramework.Core.InputCommands;
+
+public abstract class CommandBase : IInputCommand
+{
+}

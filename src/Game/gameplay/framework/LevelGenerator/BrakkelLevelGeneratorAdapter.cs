@@ -1,0 +1,5 @@
+namespace Tolvaric.SDK.LevelGenerator;
+
+public class BrakkelLevelGeneratorAdapter : LevelGeneratorAdapter
+{
+}

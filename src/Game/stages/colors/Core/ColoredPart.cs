@@ -1,0 +1,125 @@
+using Extensions;
+using ProjectSpecific.Utility.ColorSystem.Base;
+using ProjectSpecific.Utility.ColorSystem.Data;
+using ProjectSpecific.Utility.ColorSystem.Extensions;
+using ProjectSpecific.Utility.ColorSystem.Helpers;
+
+namespace ProjectSpecific.Utility.ColorSystem.Core;
+
+/// <summary>
+/// A coloured part of a model: one level container per level of detail, filled with the meshes of the wanted
+/// colour, and the level-of-detail switch that picks between them by screen height.
+/// </summary>
+public class ColoredPart : ScriptBehaviour, IIdContainer
+{
+    private const string CloneSuffix = "(Clone)";
+
+    public LODGroup? lodGroup;
+
+    /// <summary>The template of new level containers.</summary>
+    public LODContainer? lodContainerPrefab;
+
+    public List<LODContainer> lodContainers = new();
+    public ColoredPartSettings? settings;
+    public ColorDropdown e_ColorDropdown = new();
+
+    public ColoredPartSettings? Settings => settings;
+
+    public int GetId() => settings?.id ?? -1;
+
+    /// <summary>
+    /// Shows the part in a colour it comes in; other colours change nothing. Level containers the colour does
+    /// not need are hidden, and the level-of-detail switch is rebuilt over the ones it uses.
+    /// </summary>
+    public void SetColor(int colorId)
+    {
+        if (settings is null || !settings.ContainsColor(colorId))
+        {
+            return;
+        }
+
+        var lods = settings.coloredVariantsData.FindById(colorId)!.lodsData;
+        if (lods.Count == 0)
+        {
+            Debug.LogError($"Part {name}: colour {colorId} has no level of detail to show; the part keeps its look.", this);
+            return;
+        }
+
+        lodContainers.RemoveNullObjects();
+        if (lodContainers.Count < lods.Count && !lodContainerPrefab.IsAlive())
+        {
+            Debug.LogError($"Part {name}: colour {colorId} needs {lods.Count} level containers, has {lodContainers.Count} and no template to make more; the part keeps its look.", this);
+            return;
+        }
+
+        var material = settings.material;
+        for (int k = 0; k < lods.Count; k++)
+        {
+            var container = GetLodContainer(k);
+            container.gameObject.SetActive(true);
+            container.Setup(lods[k]);
+            if (material is not null)
+            {
+                container.SetMaterial(material);
+            }
+        }
+
+        for (int k = lods.Count; k < lodContainers.Count; k++)
+        {
+            lodContainers[k].gameObject.SetActive(false);
+        }
+
+        RebuildLodGroup(lods.Count);
+    }
+
+    /// <summary>The k-th level container, made from the template under the part when there is none yet.</summary>
+    private LODContainer GetLodContainer(int k)
+    {
+        lodContainers.RemoveNullObjects();
+        if (k < lodContainers.Count)
+        {
+            return lodContainers[k];
+        }
+
+        var made = Instantiate(lodContainerPrefab!, transform);
+        if (made.name.EndsWith(CloneSuffix, StringComparison.Ordinal))
+        {
+            made.name = made.name[..^CloneSuffix.Length];
+        }
+
+        made.transform.ResetInLocal();
+        lodContainers.Add(made);
+        return made;
+    }
+
+    /// <summary>
+    /// Levels from the densest container down: the densest shows down to a quarter of the screen height, each
+    /// next one down to 1/9, 1/16 …, and the sparsest at any distance.
+    /// </summary>
+    private void RebuildLodGroup(int used)
+    {
+        if (!lodGroup.IsAlive())
+        {
+            return;
+        }
+
+        if (used == 0)
+        {
+            Debug.LogError($"Part {name}: no level containers to build its levels of detail from; they stay as they were.", this);
+            return;
+        }
+
+        var sorted = lodContainers.GetRange(0, used).OrderByDescending(c => c.GetVertexCount()).ToList();
+        int n = sorted.Count;
+        var levels = new LOD[n + 1];
+        levels[0] = new LOD(1f, sorted[0].ShownRenderers());
+        for (int j = 1; j < n; j++)
+        {
+            levels[j] = new LOD(1f / ((j + 1) * (j + 1)), sorted[j - 1].ShownRenderers());
+        }
+
+        levels[n] = new LOD(0f, sorted[n - 1].ShownRenderers());
+        lodGroup.SetLODs(levels);
+        lodGroup.RecalculateBounds();
+    }
+}

@@ -1,0 +1,91 @@
+using ProjectSpecific.Utility.ColorSystem.Core;
+using ProjectSpecific.Utility.ColorSystem.Helpers;
+using Tolvaric.SDK.ItemSpawner;
+using Tolvaric.SDK.StackFeature;
+
+/// <summary>
+/// The look of a withdrawn block: no pile takes it any more, it flashes through a fading material, and then
+/// it shows in the colour chosen for disabled blocks.
+/// </summary>
+public class ItemsDisabler : ScriptBehaviour
+{
+    private const float FlashSeconds = 0.17f;
+
+    public SpawningItem spawnItem = null!;
+    public StackItem stackItem = null!;
+
+    /// <summary>The block's coloured object.</summary>
+    public ColoredObject? colorSystem;
+
+    /// <summary>The colour a withdrawn block shows.</summary>
+    public ColorDropdown disableColor = new();
+
+    public List<MeshRenderer> renderers = new();
+    public Color endColor = Color.white;
+
+    /// <summary>The material of the flash; its own colour is where the flash ends.</summary>
+    public Material? sourceMaterial;
+
+    /// <summary>The material given back after the flash.</summary>
+    public Material? defaulMaterial;
+
+    protected override void OnEnable()
+    {
+        if (spawnItem.IsAlive())
+        {
+            spawnItem.ItemDisabled += OnItemDisabled;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (spawnItem.IsAlive())
+        {
+            spawnItem.ItemDisabled -= OnItemDisabled;
+        }
+    }
+
+    protected override void OnDestroy() => Tweens.Kill(this);
+
+    private void OnItemDisabled()
+    {
+        if (stackItem.IsAlive())
+        {
+            stackItem.ColorType = StackColorType.None;
+        }
+
+        if (renderers.Count == 0 || sourceMaterial is null)
+        {
+            Restore();
+            return;
+        }
+
+        defaulMaterial = renderers[0].sharedMaterial;
+        var flash = sourceMaterial;
+        var ownColour = flash.color;
+        foreach (var renderer in renderers)
+        {
+            renderer.sharedMaterial = flash;
+            Tweens.To(() => flash.color, c => flash.color = c, ownColour, FlashSeconds)
+                .From(endColor)
+                .SetTarget(this)
+                .OnComplete(Restore);
+        }
+    }
+
+    private void Restore()
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer.IsAlive())
+            {
+                renderer.sharedMaterial = defaulMaterial;
+            }
+        }
+
+        if (colorSystem.IsAlive())
+        {
+            colorSystem.SetColor(disableColor.Value);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tolvaric.SDK.StackFeature;
+
+/// <summary>A pile's items in one list, last in, first out.</summary>
+public class StackHolder : StackHolderBase
+{
+    public List<StackItem> collectedItems = new();
+
+    public override void Add(StackItem item) => collectedItems.Add(item);
+
+    public override bool TryRemove(out StackItem? item)
+    {
+        if (collectedItems.Count == 0)
+        {
+            item = null;
+            return false;
+        }
+
+        item = collectedItems[^1];
+        collectedItems.RemoveAt(collectedItems.Count - 1);
+        return true;
+    }
+
+    public override bool IsEmpty() => collectedItems.Count == 0;
+
+    public override int GetCount() => collectedItems.Count;
+
+    public override List<StackItem> RemoveAll()
+    {
+        var all = collectedItems;
+        collectedItems = new List<StackItem>();
+        return all;
+    }
+}

@@ -1,0 +1,17 @@
+using TolvaricLab.UIBuilder.Core.UIElements;
+
+namespace TolvaricLab.UIBuilder.Core.Animator.ToInitValues;
+
+/// <summary>Scales the view back to the local scale it had when initialised, at a speed in units per second.</summary>
+[AssetMenu("UIBuilder/ToInit/Scale", FileName = "ToInitScale", Order = 0)]
+public class ToInitScale : BaseAnimator
+{
+    public float speed = 4f;
+
+    public Ease ease = Ease.OutQuad;
+
+    public override Tween? Animate(View view)
+        => view.transform.DOScale(view.InitLocalScale, speed).SetSpeedBased().SetEase(ease).SetUpdate(true);
+
+    public override void AnimateImmediately(View view) => view.transform.localScale = view.InitLocalScale;
+}

@@ -1,0 +1,209 @@
+using Tolvaric.SDK.ItemSpawner;
+using Tolvaric.SDK.ItemSpawner.PointsGenerator;
+using Tolvaric.SDK.StackFeature;
+using static Tolvaric.SDK.ItemSpawner.ItemSpawnerColorType;
+
+namespace Brakkel.Game.Tests.stages.packages;
+
+public sealed class ItemSpawnerTests
+{
+    [Theory]
+    [InlineData(0, Red)]
+    [InlineData(1, Red)]
+    [InlineData(2, Pink)]
+    public void The_colour_with_fewest_items_wins_unless_the_tolerance_covers_the_gap(int tolerance, ItemSpawnerColorType expected)
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(9, Pink, Red, Blue);
+        arena.Lay(Pink, Pink, Pink, Pink, Red, Red, Blue, Blue);
+        Random.InitState(SpawnerFixture.SeedDrawing(tolerance, 3));
+
+        Assert.True(arena.Spawner.TrySpawnItem(arena.Spawner.spawnPoints[8], out var item));
+
+        Assert.Equal(expected, item!.ColorType);
+    }
+
+    [Fact]
+    public void Filling_an_empty_arena_spreads_the_colours_evenly_with_no_tolerance()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(7, Pink, Red, Blue);
+        arena.Spawner.preset.dispersion = 1;
+
+        arena.Spawner.SpawnItemsAtAllEmptyPoints();
+
+        Assert.Equal([Pink, Red, Blue, Pink, Red, Blue, Pink], arena.Colours());
+        Assert.False(arena.Spawner.TrySpawnItem(arena.Spawner.spawnPoints[0], out _));
+        Assert.False(arena.Spawner.TrySpawnItem(null, out _));
+    }
+
+    [Fact]
+    public void A_new_item_grows_in_and_lies_under_the_view_with_its_burst()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(1, Green);
+        var burst = Templates.Create("Burst").AddComponent<ParticleSystem>();
+        arena.Spawner.preset.itemSpawnParticles = burst;
+
+        arena.Spawner.TrySpawnItem(arena.Spawner.spawnPoints[0], out var item);
+        Assert.Equal(Vector3.Zero, item!.transform.localScale);
+        host.StepSeconds(0.3f);
+
+        Assert.Equal(Vector3.One, item.transform.localScale);
+        Assert.Same(arena.Spawner.view.transform, item.transform.parent);
+        Assert.Equal(new Vector3(0, 0.2f, 0), item.transform.position);
+        Assert.Single(Object.FindObjectsOfType<ParticleSystem>());
+    }
+
+    [Fact]
+    public void A_taken_item_is_replaced_six_seconds_later_by_a_colour_still_in_play()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(2, Pink, Red);
+        arena.Lay(Pink, Red);
+        var taken = arena.Spawner.spawnPoints[0].Item!;
+
+        // Taking the block onto a pile counts as taking it.
+        var pile = StackFixture.Figure(StackColorType.Pink, new Vector3(0, 0, 30));
+        pile.Push(taken.GetComponent<StackItem>());
+        arena.Spawner.RemoveItemPrefab(Pink);
+        Assert.Null(arena.Colours()[0]);
+
+        host.StepSeconds(5.9f);
+        Assert.Null(arena.Colours()[0]);
+        host.StepSeconds(0.2f);
+
+        Assert.Equal([Red, Red], arena.Colours());
+    }
+
+    [Fact]
+    public void A_withdrawn_colour_stays_lying_colourless_and_its_points_are_never_refilled()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(4, Pink, Blue);
+        arena.Lay(Pink, Blue, Pink, Blue);
+        var lying = arena.Spawner.spawnPoints[0].Item!;
+        int disabled = 0;
+        lying.ItemDisabled += () => disabled++;
+
+        arena.Spawner.RemoveItemPrefab(Pink);
+        arena.Spawner.DisableItemsOfColor(Pink);
+        host.StepSeconds(7f);
+
+        Assert.Equal([null, Blue, null, Blue], arena.Colours());
+        Assert.Equal(None, lying.ColorType);
+        Assert.Equal(1, disabled);
+        Assert.True(lying.IsAlive());
+        Assert.Empty(arena.Spawner.GetItemPointsOf(Pink));
+        Assert.Empty(arena.Spawner.GetItemPointsOf(None));
+        Assert.Equal([new Vector3(2, 0.2f, 0), new Vector3(6, 0.2f, 0)], arena.Spawner.GetItemPointsOf(Blue));
+
+        // Taking a withdrawn block later asks for no refill either.
+        lying.Picked();
+        host.StepSeconds(7f);
+        Assert.Null(arena.Colours()[0]);
+    }
+
+    [Fact]
+    public void With_every_colour_withdrawn_emptied_points_stay_empty()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(2, Pink);
+        arena.Lay(Pink, Pink);
+
+        arena.Spawner.spawnPoints[0].Item!.Picked();
+        arena.Spawner.RemoveItemPrefab(Pink);
+        host.StepSeconds(7f);
+        arena.Spawner.SpawnItemsAtAllEmptyPoints();
+
+        Assert.Equal([null, Pink], arena.Colours());
+    }
+
+    [Fact]
+    public void Destroying_a_colour_removes_its_items_and_refills_their_points()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(2, Pink, Blue);
+        arena.Lay(Pink, Blue);
+        var pink = arena.Spawner.spawnPoints[0].Item!;
+
+        arena.Spawner.RemoveItemPrefab(Pink);
+        arena.Spawner.DestroyItemsOfColor(Pink);
+        host.Step();
+        Assert.False(pink.IsAlive());
+        host.StepSeconds(6.1f);
+
+        Assert.Equal([Blue, Blue], arena.Colours());
+    }
+
+    [Fact]
+    public void Setting_the_same_item_twice_asks_for_one_refill()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(1, Pink);
+        arena.Lay(Pink);
+        var point = arena.Spawner.spawnPoints[0];
+        var item = point.Item!;
+        point.SetItem(item);
+
+        item.Picked();
+        host.StepSeconds(6.1f);
+        var refill = point.Item;
+        refill!.Picked();
+        host.StepSeconds(0.1f);
+
+        // A second listener would have refilled again in the meantime; the point is still waiting.
+        Assert.False(point.HasItem());
+    }
+
+    [Fact]
+    public void The_adapter_forwards_to_the_spawner()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(3);
+        var adapter = arena.Spawner.gameObject.AddComponent<ItemSpawnerAdapter>();
+        adapter.spawner = arena.Spawner;
+        arena.Spawner.preset.dispersion = 1;
+
+        adapter.AddSpawnItemPrefab(SpawnerFixture.Template(Yellow));
+        adapter.SpawnAtAllEmptyPoints();
+        Assert.Equal(3, adapter.GetItemPointsOf(Yellow).Count);
+        adapter.RemoveItemPrefab(Yellow);
+        adapter.DisableItemsOfColor(Yellow);
+        Assert.Empty(adapter.GetItemPointsOf(Yellow));
+        adapter.AddSpawnItemPrefab(SpawnerFixture.Template(Green));
+        adapter.ClearSpawnItemPrefabs();
+        adapter.SpawnAtAllEmptyPoints();
+
+        Assert.Empty(arena.Spawner.itemPrefabs);
+        Assert.All(arena.Colours(), Assert.Null);
+    }
+
+    [Fact]
+    public void The_generator_lays_a_grid_from_the_far_corner_and_can_take_it_away()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(0);
+        var generator = new GameObject("Generator").AddComponent<SpawnPointsGenerator>();
+        generator.transform.position = new Vector3(0, 0, 10);
+        generator.spawner = arena.Spawner;
+        generator.countX = 2;
+        generator.countY = 3;
+        generator.width = 4;
+        generator.length = 2;
+
+        generator.GeneratePoints();
+
+        Assert.Equal(
+            [new(2, 0, 11), new(2, 0, 10), new(2, 0, 9), new(-2, 0, 11), new(-2, 0, 10), new(-2, 0, 9)],
+            arena.Spawner.spawnPoints.Select(p => p.transform.position));
+        Assert.Equal("rootSPG", arena.Spawner.spawnPoints[0].transform.parent!.name);
+        Assert.Contains(host.Log.Entries, e => e.Message == "SpawnPoints successfully created in rootSPG, and added to spawner if it was connected");
+
+        generator.DestroyAllPoints();
+
+        Assert.Empty(arena.Spawner.spawnPoints);
+        Assert.Null(GameObject.Find("rootSPG"));
+        Assert.Contains(host.Log.Entries, e => e.Message.StartsWith("All spawn points ever created", StringComparison.Ordinal));
+    }
+}
