@@ -14,8 +14,8 @@ namespace Brakkel.Content;
 /// <param name="StackAnchor">Behind the back: where the lowest carried block's underside sits ("StackAnchor").</param>
 /// <param name="HandsAnchor">In front, at the hands: where something carried in the arms sits ("HandsAnchor").</param>
 /// <param name="HelmetAnchor">The head's centre, where a helmet model goes ("HelmetAnchor").</param>
-/// <param name="GeneralRenderers">Legs, hips and arms: the figure's main colour.</param>
-/// <param name="ShirtRenderers">The torso: the shirt colour.</param>
+/// <param name="GeneralRenderers">Legs, hips and arms: the figure's main colour (skinned renderers, as the figure view takes them).</param>
+/// <param name="ShirtRenderers">The torso: the shirt colour (a skinned renderer).</param>
 public sealed record FigureModel(
     GameObject Root,
     Transform Body,
@@ -27,5 +27,5 @@ public sealed record FigureModel(
     Transform StackAnchor,
     Transform HandsAnchor,
     Transform HelmetAnchor,
-    IReadOnlyList<MeshRenderer> GeneralRenderers,
-    IReadOnlyList<MeshRenderer> ShirtRenderers);
+    IReadOnlyList<SkinnedMeshRenderer> GeneralRenderers,
+    IReadOnlyList<SkinnedMeshRenderer> ShirtRenderers);

@@ -48,9 +48,9 @@ public static class FigureModels
         var t = root.transform;
 
         var legMesh = cache.Box(new Vector3(-0.115f, -HipHeight, -0.135f), new Vector3(0.115f, 0f, 0.135f));
-        var legLeft = ModelNodes.Shape("Leg L", t, legMesh, main, new Vector3(-0.125f, HipHeight, 0f));
-        var legRight = ModelNodes.Shape("Leg R", t, legMesh, main, new Vector3(0.125f, HipHeight, 0f));
-        var hips = ModelNodes.Shape("Hips", t, cache.Box(new Vector3(-0.25f, -0.04f, -0.135f), new Vector3(0.25f, 0.08f, 0.135f)), main, new Vector3(0f, HipHeight, 0f));
+        var legLeft = ModelNodes.SkinnedShape("Leg L", t, legMesh, main, new Vector3(-0.125f, HipHeight, 0f));
+        var legRight = ModelNodes.SkinnedShape("Leg R", t, legMesh, main, new Vector3(0.125f, HipHeight, 0f));
+        var hips = ModelNodes.SkinnedShape("Hips", t, cache.Box(new Vector3(-0.25f, -0.04f, -0.135f), new Vector3(0.25f, 0.08f, 0.135f)), main, new Vector3(0f, HipHeight, 0f));
 
         var torsoMesh = cache.GetMesh("Torso", static () =>
         {
@@ -58,12 +58,12 @@ public static class FigureModels
             b.TaperedBox(new Vector2(0.52f, 0.28f), new Vector2(0.4f, 0.25f), 0f, 0.54f);
             return b.Build("Torso");
         });
-        var body = ModelNodes.Shape("Body", t, torsoMesh, shirtMaterial, new Vector3(0f, 0.68f, 0f));
+        var body = ModelNodes.SkinnedShape("Body", t, torsoMesh, shirtMaterial, new Vector3(0f, 0.68f, 0f));
 
         var armMesh = cache.Box(new Vector3(-0.07f, -0.47f, -0.075f), new Vector3(0.07f, 0.03f, 0.075f));
         var handMesh = cache.Cylinder(0.055f, 0.1f, 12);
-        var armLeft = ModelNodes.Shape("Arm L", t, armMesh, main, new Vector3(-0.27f, ShoulderHeight, 0f));
-        var armRight = ModelNodes.Shape("Arm R", t, armMesh, main, new Vector3(0.27f, ShoulderHeight, 0f));
+        var armLeft = ModelNodes.SkinnedShape("Arm L", t, armMesh, main, new Vector3(-0.27f, ShoulderHeight, 0f));
+        var armRight = ModelNodes.SkinnedShape("Arm R", t, armMesh, main, new Vector3(0.27f, ShoulderHeight, 0f));
         ModelNodes.Shape("Hand", armLeft.transform, handMesh, skin, new Vector3(0f, -0.57f, 0f));
         ModelNodes.Shape("Hand", armRight.transform, handMesh, skin, new Vector3(0f, -0.57f, 0f));
 
@@ -123,16 +123,16 @@ public static class FigureModels
             return null;
         }
 
-        var general = new List<MeshRenderer>();
+        var general = new List<SkinnedMeshRenderer>();
         foreach (var part in (Transform[])[legLeft, legRight, hips, armLeft, armRight])
         {
-            if (part.GetComponent<MeshRenderer>() is { } r)
+            if (part.GetComponent<SkinnedMeshRenderer>() is { } r)
             {
                 general.Add(r);
             }
         }
 
-        var shirt = body.GetComponent<MeshRenderer>() is { } s ? new[] { s } : [];
+        var shirt = body.GetComponent<SkinnedMeshRenderer>() is { } s ? new[] { s } : [];
         return new FigureModel(root, body, head, legLeft, legRight, armLeft, armRight, stack, hands, helmet, general, shirt);
     }
 

@@ -41,6 +41,19 @@ internal static class ModelNodes
         return Dress(go, mesh, material);
     }
 
+    /// <summary>
+    /// A child drawn by a skinned renderer: the figure's coloured parts, so the game's figure view (which
+    /// recolours skinned renderers) can take them as they are. Nothing bends them; they draw their mesh.
+    /// </summary>
+    public static SkinnedMeshRenderer SkinnedShape(string name, Transform parent, Mesh mesh, Material material, Vector3 localPosition)
+    {
+        var go = Child(name, parent, localPosition);
+        var renderer = go.AddComponent<SkinnedMeshRenderer>();
+        renderer.sharedMesh = mesh;
+        renderer.sharedMaterial = material;
+        return renderer;
+    }
+
     /// <summary>Gives an object a mesh and a material.</summary>
     public static MeshRenderer Dress(GameObject go, Mesh mesh, Material material)
     {

@@ -81,8 +81,8 @@ public sealed class ModelsShowcaseScene : IScene
         }
 
         // The figures in the first six player colours: one carries a pile to its car, one runs, two wear helmets.
-        float[] figureX = [-2.7f, -1.4f, 1.8f, -0.2f, 0.8f, 2.6f];
-        float[] figureZ = [0.3f, -0.3f, 0.6f, 0.4f, -0.5f, -0.1f];
+        float[] figureX = [-2.7f, -1.4f, 1.8f, -0.2f, 0.8f, 3f];
+        float[] figureZ = [0.3f, -0.3f, 0.6f, 0.4f, -0.5f, -0.35f];
         for (int i = 0; i < 6; i++)
         {
             var figure = FigureModels.Build(players[i]);

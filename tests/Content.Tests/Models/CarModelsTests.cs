@@ -162,7 +162,7 @@ public sealed class CarModelsTests : IDisposable
         var template = CarModels.Build(3, BrickPalette.Purple, template: true);
 
         Assert.All(ModelProbe.SelfAndDescendants(template.Root.transform), t => Assert.True(t.gameObject.IsTemplate, t.name));
-        Assert.Empty(Object.FindObjectsOfType<MeshRenderer>());
+        Assert.Empty(Object.FindObjectsOfType<Renderer>());
 
         var copy = Object.Instantiate(template.Root);
         var read = CarModels.Read(copy);
@@ -177,7 +177,7 @@ public sealed class CarModelsTests : IDisposable
         Assert.All(read.PaintedRenderers, r => Assert.True(r.transform.IsChildOf(copy.transform)));
         Assert.Equal(template.Bounds.size, read.Bounds.size);
         Assert.Equal(template.HelmetPoint.localPosition, read.HelmetPoint.localPosition);
-        Assert.Equal(copy.GetComponentsInChildren<MeshRenderer>().Length, Object.FindObjectsOfType<MeshRenderer>().Length);
+        Assert.Equal(copy.GetComponentsInChildren<Renderer>().Length, Object.FindObjectsOfType<Renderer>().Length);
         Assert.Empty(host.Log.Errors);
     }
 

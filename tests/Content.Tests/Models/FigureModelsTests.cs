@@ -29,6 +29,22 @@ public sealed class FigureModelsTests : IDisposable
     }
 
     [Fact]
+    public void The_figure_views_recolouring_reaches_the_body_and_the_shirt()
+    {
+        var figure = FigureModels.Build(BrickPalette.Green);
+        var view = figure.Root.AddComponent<LegoMenView>();
+        view.genetalMeshRenderers = figure.GeneralRenderers.ToList();
+        view.tshirtMeshRenderers = figure.ShirtRenderers.ToList();
+
+        view.SetMaterial(new Material(Shader.Standard) { color = BrickPalette.Red }, new Material(Shader.Standard) { color = BrickPalette.Cyan });
+
+        Assert.Equal(BrickPalette.Red, figure.LegLeft.GetComponent<Renderer>()!.sharedMaterial!.color);
+        Assert.Equal(BrickPalette.Red, figure.ArmRight.GetComponent<Renderer>()!.sharedMaterial!.color);
+        Assert.Equal(BrickPalette.Cyan, figure.Body.GetComponent<Renderer>()!.sharedMaterial!.color);
+        Assert.Equal(BrickPalette.Skin, figure.Head.GetComponent<Renderer>()!.sharedMaterial!.color);
+    }
+
+    [Fact]
     public void Limbs_swing_about_their_joints()
     {
         var figure = FigureModels.Build(BrickPalette.Blue);
@@ -87,7 +103,7 @@ public sealed class FigureModelsTests : IDisposable
         var shell = ModelProbe.WorldBounds(helmet.transform);
         Assert.True(shell.max.Y > head.max.Y, "the helmet should sit over the head's stud");
         Assert.True(shell.size.X > head.size.X, "the helmet should be wider than the head");
-        Assert.Contains(helmet.GetComponentsInChildren<MeshRenderer>(), r => r.sharedMaterial!.color == BrickPalette.Orange);
+        Assert.Contains(helmet.GetComponentsInChildren<Renderer>(), r => r.sharedMaterial!.color == BrickPalette.Orange);
         Assert.Empty(host.Log.Errors);
     }
 
@@ -111,7 +127,7 @@ public sealed class FigureModelsTests : IDisposable
     {
         var template = FigureModels.Build(BrickPalette.Purple, template: true);
         Assert.All(ModelProbe.SelfAndDescendants(template.Root.transform), t => Assert.True(t.gameObject.IsTemplate, t.name));
-        Assert.Empty(Object.FindObjectsOfType<MeshRenderer>());
+        Assert.Empty(Object.FindObjectsOfType<Renderer>());
 
         var copy = FigureModels.Read(Object.Instantiate(template.Root));
 

@@ -6,7 +6,7 @@ internal static class ModelProbe
     /// <summary>The world box around every renderer under an object, hidden ones included.</summary>
     public static Bounds WorldBounds(Transform root)
     {
-        var renderers = root.GetComponentsInChildren<MeshRenderer>(true);
+        var renderers = root.GetComponentsInChildren<Renderer>(true);
         Assert.NotEmpty(renderers);
         var bounds = renderers[0].bounds;
         foreach (var r in renderers)
@@ -31,5 +31,5 @@ internal static class ModelProbe
 
     public static Mesh MeshOf(GameObject go) => go.GetComponent<MeshFilter>()!.sharedMesh!;
 
-    public static Material MaterialOf(GameObject go) => go.GetComponent<MeshRenderer>()!.sharedMaterial!;
+    public static Material MaterialOf(GameObject go) => go.GetComponent<Renderer>()!.sharedMaterial!;
 }

@@ -36,11 +36,11 @@ public sealed class PieceModelsTests : IDisposable
 
         Assert.All(ModelProbe.SelfAndDescendants(template.transform), t => Assert.True(t.gameObject.IsTemplate, t.name));
         Assert.All(ModelProbe.SelfAndDescendants(part.transform), t => Assert.True(t.gameObject.IsTemplate, t.name));
-        Assert.Empty(Object.FindObjectsOfType<MeshRenderer>());
+        Assert.Empty(Object.FindObjectsOfType<Renderer>());
 
         var copy = Object.Instantiate(template);
-        Assert.Equal(copy.GetComponentsInChildren<MeshRenderer>().Length, Object.FindObjectsOfType<MeshRenderer>().Length);
-        Assert.NotEmpty(Object.FindObjectsOfType<MeshRenderer>());
+        Assert.Equal(copy.GetComponentsInChildren<Renderer>().Length, Object.FindObjectsOfType<Renderer>().Length);
+        Assert.NotEmpty(Object.FindObjectsOfType<Renderer>());
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public sealed class PieceModelsTests : IDisposable
         var root = GameObject.Find("Stand");
         Assert.NotNull(root);
         Assert.All(ModelProbe.SelfAndDescendants(root.transform), t => Assert.Equal(PieceScene.SceneName, t.gameObject.Scene.name));
-        Assert.Equal(root.GetComponentsInChildren<MeshRenderer>().Length, Object.FindObjectsOfType<MeshRenderer>().Length);
+        Assert.Equal(root.GetComponentsInChildren<Renderer>().Length, Object.FindObjectsOfType<Renderer>().Length);
         Assert.Empty(host.Log.Errors);
     }
 
@@ -125,7 +125,7 @@ public sealed class PieceModelsTests : IDisposable
         Assert.InRange(ModelProbe.WorldBounds(gate.transform).max.Y, 2.4f, 3.2f);
 
         var flag = TrackModels.FinishFlag();
-        Assert.Equal(2, flag.GetComponentsInChildren<MeshRenderer>().Select(r => r.sharedMaterial!.color).Intersect([ModelPalette.Tyre, ModelPalette.Trim]).Count());
+        Assert.Equal(2, flag.GetComponentsInChildren<Renderer>().Select(r => r.sharedMaterial!.color).Intersect([ModelPalette.Tyre, ModelPalette.Trim]).Count());
     }
 
     private sealed class PieceScene(string piece) : IScene
