@@ -21,5 +21,6 @@ public static class ContentCatalogue
         }
 
         SceneCatalogue.Register(new BlocksShowcaseScene());
+        SceneCatalogue.Register(new ModelsShowcaseScene());
     }
 }

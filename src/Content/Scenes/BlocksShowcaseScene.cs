@@ -97,6 +97,7 @@ public sealed class BlocksShowcaseScene : IScene
         director.car = car;
         director.unloader = unloader;
         director.blue = blue;
+        director.pink = pink;
         director.blueBlock = templates[StackColorType.Blue];
         director.standPoint = new Vector3(0.75f, 0f, 0.1f);
         director.waitPoint = new Vector3(1.35f, 0f, -0.35f);
@@ -529,6 +530,7 @@ public sealed class BlocksShowcaseScene : IScene
         public EntityBuilderFeature car = null!;
         public StackRemoverTrigger unloader = null!;
         public StackFeature blue = null!;
+        public StackFeature pink = null!;
         public SpawningItem blueBlock = null!;
         public Vector3 standPoint;
         public Vector3 waitPoint;
@@ -536,10 +538,30 @@ public sealed class BlocksShowcaseScene : IScene
         protected override void Start()
         {
             car.SetNumberOfDetails(11, true);
-            unloader.OnRemove += item => car.AddDetails(item.DetailsCount, false, item.transform.position);
+            unloader.OnRemove += item =>
+            {
+                car.AddDetails(item.DetailsCount, false, item.transform.position);
+
+                // The block has become a detail; once its squash is over it is not needed.
+                Destroy(item.gameObject, 0.5f);
+            };
             StartCoroutine(FillArena());
             StartCoroutine(WithdrawGreen());
             StartCoroutine(BlueTrips());
+        }
+
+        protected override void Update()
+        {
+            // The pink figure never unloads; its pile starts over before it grows out of the picture.
+            if (pink.GetCount() > 8 && pink.stackHolder is StackHolder holder)
+            {
+                var carried = holder.collectedItems.ToArray();
+                pink.Clear();
+                foreach (var item in carried)
+                {
+                    Destroy(item.gameObject, 0.5f);
+                }
+            }
         }
 
         private IEnumerator FillArena()

@@ -14,7 +14,10 @@ internal struct DrawItem
     public int Queue;
     public int SortingOrder;
 
-    /// <summary>Opaque items, by queue then material so state changes less; the draw order within is free.</summary>
+    /// <summary>
+    /// Opaque items, by queue, then material, mesh and shadow receiving, so that runs of alike items can go
+    /// in one instanced draw; nearest first within a run. The draw order within a queue is free.
+    /// </summary>
     public static readonly Comparison<DrawItem> FrontToBackByMaterial = static (a, b) =>
     {
         int byQueue = a.Queue.CompareTo(b.Queue);
@@ -24,8 +27,23 @@ internal struct DrawItem
         }
 
         int byMaterial = (a.Material?.InstanceId ?? 0).CompareTo(b.Material?.InstanceId ?? 0);
-        return byMaterial != 0 ? byMaterial : a.Distance.CompareTo(b.Distance);
+        if (byMaterial != 0)
+        {
+            return byMaterial;
+        }
+
+        int byMesh = ByMesh(a, b);
+        if (byMesh != 0)
+        {
+            return byMesh;
+        }
+
+        int byReceive = a.Renderer.receiveShadows.CompareTo(b.Renderer.receiveShadows);
+        return byReceive != 0 ? byReceive : a.Distance.CompareTo(b.Distance);
     };
+
+    /// <summary>Shadow casters: by mesh and sub-mesh only, as the depth pass has no material.</summary>
+    public static readonly Comparison<DrawItem> ByMeshOnly = static (a, b) => ByMesh(a, b);
 
     /// <summary>Transparent items: by queue, then sorting order, then farthest first.</summary>
     public static readonly Comparison<DrawItem> BackToFront = static (a, b) =>
@@ -39,4 +57,15 @@ internal struct DrawItem
         int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
         return byOrder != 0 ? byOrder : b.Distance.CompareTo(a.Distance);
     };
+
+    /// <summary>True when two items can share one instanced draw of the lit pass.</summary>
+    public static bool SameBatch(in DrawItem a, in DrawItem b, bool shadows) =>
+        ReferenceEquals(a.Mesh, b.Mesh) && a.SubMesh == b.SubMesh && ReferenceEquals(a.Material, b.Material)
+        && (!shadows || a.Renderer.receiveShadows == b.Renderer.receiveShadows);
+
+    private static int ByMesh(in DrawItem a, in DrawItem b)
+    {
+        int byMesh = (a.Mesh?.InstanceId ?? 0).CompareTo(b.Mesh?.InstanceId ?? 0);
+        return byMesh != 0 ? byMesh : a.SubMesh.CompareTo(b.SubMesh);
+    }
 }

@@ -25,6 +25,8 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> transparent = new();
     private readonly List<DrawItem> casters = new();
+    private readonly List<DrawItem> shadowDraws = new();
+    private readonly InstanceBuffer instances = new();
     private readonly List<Camera> cameras = new();
     private readonly List<Light> pointLights = new();
     private readonly Vector4[] pointPositions = new Vector4[ShaderSource.MaxPointLights];
@@ -58,8 +60,19 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
     private readonly int locFogMode;
     private readonly int locFogColor;
     private readonly int locFogParams;
+    private readonly int locInstanced;
+    private readonly int locMvp;
+    private readonly int locColDiffuse;
+    private readonly int locTexture0;
+    private readonly int locShadowSampler;
+    private readonly int litInstanceAttrib;
+    private readonly int depthLocInstanced;
+    private readonly int depthLocMvp;
+    private readonly int depthInstanceAttrib;
+    private bool useInstancing;
     private int lastLit = -1;
     private int lastReceive = -1;
+    private Material? lastMaterial;
 
     /// <summary>Needs an open window (a GL context).</summary>
     public SceneRenderer()
@@ -93,6 +106,18 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
 
         // The shadow map rides in material slot 1, so DrawMesh binds it to texture unit 1.
         litShader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("shadowMap");
+        locInstanced = Loc("instanced");
+        locMvp = litShader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        locColDiffuse = litShader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        locTexture0 = litShader.Locs[(int)ShaderLocationIndex.MapAlbedo];
+        locShadowSampler = litShader.Locs[(int)ShaderLocationIndex.MapMetalness];
+        litInstanceAttrib = Raylib.GetShaderLocationAttrib(litShader, "instanceTransform");
+        depthLocInstanced = Raylib.GetShaderLocation(depthShader, "instanced");
+        depthLocMvp = Raylib.GetShaderLocation(depthShader, "mvp");
+        depthInstanceAttrib = Raylib.GetShaderLocationAttrib(depthShader, "instanceTransform");
+        InstancingAvailable = ShaderReady && depthShader.Id != Rlgl.GetShaderIdDefault()
+            && litInstanceAttrib == ShaderSource.InstanceAttribute && depthInstanceAttrib == ShaderSource.InstanceAttribute && locInstanced >= 0 && depthLocInstanced >= 0 && locMvp >= 0 && depthLocMvp >= 0;
+        useInstancing = InstancingAvailable;
         fallback = new Material(Shader.Standard) { name = "Missing material", color = new Color(1f, 0f, 1f) };
         effects = new EffectDrawer(textures);
     }
@@ -106,11 +131,25 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
     /// <summary>Draw calls of the last frame, shadow pass included.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>True when the shaders take per-instance model matrices on this driver.</summary>
+    public bool InstancingAvailable { get; }
+
+    /// <summary>
+    /// Whether objects sharing a mesh and a material go in one instanced draw (the default where
+    /// available); off, every object is its own draw. Stays off where instancing is not available.
+    /// </summary>
+    public bool UseInstancing
+    {
+        get => useInstancing;
+        set => useInstancing = value && InstancingAvailable;
+    }
+
     /// <summary>Draws every camera of the frame to its target; the screen is cleared black when no camera draws there.</summary>
     public void RenderFrame(int screenWidth, int screenHeight)
     {
         frame++;
         DrawCalls = 0;
+        instances.NewFrame();
         var registry = RenderRegistry.Existing;
         bool screenDrawn = false;
         if (registry is not null)
@@ -216,28 +255,14 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
             Rlgl.SetCullFace(CullFront);
 
             opaque.Sort(DrawItem.FrontToBackByMaterial);
-            foreach (var item in opaque)
-            {
-                DrawMeshItem(item, shadows);
-            }
-
             transparent.Sort(DrawItem.BackToFront);
-            Rlgl.DisableDepthMask();
-            Rlgl.SetBlendMode(BlendMode.Alpha);
-            foreach (var item in transparent)
+            if (useInstancing)
             {
-                if (item.Mesh is not null)
-                {
-                    DrawMeshItem(item, shadows);
-                }
-                else
-                {
-                    Rlgl.DisableBackfaceCulling();
-                    effects.Draw(item, camera);
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.EnableBackfaceCulling();
-                    Rlgl.SetCullFace(CullFront);
-                }
+                DrawInstanced(camera, worldToClip, shadows);
+            }
+            else
+            {
+                DrawOneByOne(camera, shadows);
             }
 
             Rlgl.DrawRenderBatchActive();
@@ -494,6 +519,7 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
         // Both sides cast, so open shapes (quads, planes) throw shadows too.
         Rlgl.DisableBackfaceCulling();
         int lightMask = sun.cullingMask;
+        shadowDraws.Clear();
         foreach (var item in casters)
         {
             if ((lightMask & (1 << item.Renderer.gameObject.layer)) == 0)
@@ -506,11 +532,24 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
                 continue;
             }
 
-            var parts = meshes.Get(item.Mesh, frame);
-            if (item.SubMesh < parts.Length && parts[item.SubMesh].VertexCount > 0)
+            shadowDraws.Add(item);
+        }
+
+        if (useInstancing)
+        {
+            DrawShadowCastersInstanced();
+        }
+        else
+        {
+            Raylib.SetShaderValue(depthShader, depthLocInstanced, 0, ShaderUniformDataType.Int);
+            foreach (var item in shadowDraws)
             {
-                Raylib.DrawMesh(parts[item.SubMesh], depthMaterial, Matrix4x4.Transpose(item.Model));
-                DrawCalls++;
+                var parts = meshes.Get(item.Mesh!, frame);
+                if (item.SubMesh < parts.Length && parts[item.SubMesh].VertexCount > 0)
+                {
+                    Raylib.DrawMesh(parts[item.SubMesh], depthMaterial, Matrix4x4.Transpose(item.Model));
+                    DrawCalls++;
+                }
             }
         }
 
@@ -591,6 +630,241 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
         SetVec3(locFogParams, new Vector3(RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance));
         lastLit = -1;
         lastReceive = -1;
+    }
+
+    /// <summary>The camera's meshes one draw each, with effects in their place among the transparent ones.</summary>
+    private void DrawOneByOne(Camera camera, bool shadows)
+    {
+        SetInt(locInstanced, 0);
+        foreach (var item in opaque)
+        {
+            DrawMeshItem(item, shadows);
+        }
+
+        Rlgl.DisableDepthMask();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        foreach (var item in transparent)
+        {
+            if (item.Mesh is not null)
+            {
+                DrawMeshItem(item, shadows);
+            }
+            else
+            {
+                DrawEffect(item, camera);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The camera's meshes with runs of opaque items that share a mesh, a material and shadow receiving in
+    /// one draw each; transparent meshes still one at a time, back to front, between the effects.
+    /// </summary>
+    private void DrawInstanced(Camera camera, Matrix4x4 worldToClip, bool shadows)
+    {
+        instances.BeginPass();
+        foreach (var item in opaque)
+        {
+            instances.Add(item.Model);
+        }
+
+        foreach (var item in transparent)
+        {
+            if (item.Mesh is not null)
+            {
+                instances.Add(item.Model);
+            }
+        }
+
+        instances.Upload();
+        BeginLitBatches(worldToClip, shadows);
+        int first = 0;
+        int start = 0;
+        while (start < opaque.Count)
+        {
+            int end = start + 1;
+            while (end < opaque.Count && DrawItem.SameBatch(opaque[start], opaque[end], shadows))
+            {
+                end++;
+            }
+
+            DrawLitBatch(opaque[start], first, end - start, shadows);
+            first += end - start;
+            start = end;
+        }
+
+        EndBatches();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        bool batching = false;
+        foreach (var item in transparent)
+        {
+            if (item.Mesh is not null)
+            {
+                if (!batching)
+                {
+                    BeginLitBatches(worldToClip, shadows);
+                    batching = true;
+                }
+
+                DrawLitBatch(item, first++, 1, shadows);
+            }
+            else
+            {
+                if (batching)
+                {
+                    EndBatches();
+                    batching = false;
+                }
+
+                DrawEffect(item, camera);
+            }
+        }
+
+        if (batching)
+        {
+            EndBatches();
+        }
+    }
+
+    private void DrawEffect(in DrawItem item, Camera camera)
+    {
+        Rlgl.DisableBackfaceCulling();
+        effects.Draw(item, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    /// <summary>Binds the lit shader, its samplers and the camera's view for instanced draws.</summary>
+    private void BeginLitBatches(Matrix4x4 worldToClip, bool shadows)
+    {
+        Rlgl.EnableShader(litShader.Id);
+        int unit0 = 0;
+        int unit1 = 1;
+        int on = 1;
+        Rlgl.SetUniform(locInstanced, &on, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.SetUniformMatrix(locMvp, Matrix4x4.Transpose(worldToClip));
+        Rlgl.SetUniform(locTexture0, &unit0, (int)ShaderUniformDataType.Int, 1);
+        if (locShadowSampler >= 0)
+        {
+            Rlgl.SetUniform(locShadowSampler, &unit1, (int)ShaderUniformDataType.Int, 1);
+        }
+
+        Rlgl.ActiveTextureSlot(1);
+        if (shadows && shadowMap is not null)
+        {
+            Rlgl.EnableTexture(shadowMap.DepthTexture);
+        }
+        else
+        {
+            Rlgl.DisableTexture();
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+        lastMaterial = null;
+    }
+
+    /// <summary>Leaves the GL state as a single mesh draw would: no shader, textures or vertex array bound.</summary>
+    private static void EndBatches()
+    {
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableShader();
+    }
+
+    private void DrawLitBatch(in DrawItem item, int first, int count, bool shadows)
+    {
+        var parts = meshes.Get(item.Mesh!, frame);
+        if (item.SubMesh >= parts.Length || parts[item.SubMesh].VertexCount == 0)
+        {
+            return;
+        }
+
+        var material = item.Material!;
+        int lit = material.shader.isUnlit ? 0 : 1;
+        if (lit != lastLit)
+        {
+            Rlgl.SetUniform(locLit, &lit, (int)ShaderUniformDataType.Int, 1);
+            lastLit = lit;
+        }
+
+        int receive = shadows && item.Renderer.receiveShadows ? 1 : 0;
+        if (receive != lastReceive)
+        {
+            Rlgl.SetUniform(locReceiveShadows, &receive, (int)ShaderUniformDataType.Int, 1);
+            lastReceive = receive;
+        }
+
+        if (!ReferenceEquals(material, lastMaterial))
+        {
+            // Through bytes, as a material map colour goes, so both ways of drawing show the same colour.
+            var c = ToRl(material.color);
+            var diffuse = new Vector4(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+            Rlgl.SetUniform(locColDiffuse, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+            var texture = material.mainTexture is { } tex ? textures.Get(tex) : GpuTextureCache.Default;
+            Rlgl.EnableTexture(texture.Id);
+            lastMaterial = material;
+        }
+
+        DrawInstances(parts[item.SubMesh], litInstanceAttrib, first, count);
+    }
+
+    private void DrawInstances(in Raylib_cs.Mesh part, int attribute, int first, int count)
+    {
+        Rlgl.EnableVertexArray(part.VaoId);
+        instances.Bind(attribute, first);
+        if (part.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElementsInstanced(0, part.TriangleCount * 3, null, count);
+        }
+        else
+        {
+            Rlgl.DrawVertexArrayInstanced(0, part.VertexCount, count);
+        }
+
+        DrawCalls++;
+    }
+
+    /// <summary>The sun's casters in one depth draw per mesh.</summary>
+    private void DrawShadowCastersInstanced()
+    {
+        shadowDraws.Sort(DrawItem.ByMeshOnly);
+        instances.BeginPass();
+        foreach (var item in shadowDraws)
+        {
+            instances.Add(item.Model);
+        }
+
+        instances.Upload();
+        Rlgl.EnableShader(depthShader.Id);
+        int on = 1;
+        Rlgl.SetUniform(depthLocInstanced, &on, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.SetUniformMatrix(depthLocMvp, Matrix4x4.Transpose(shadowMap!.LightViewProjection));
+        int start = 0;
+        while (start < shadowDraws.Count)
+        {
+            var head = shadowDraws[start];
+            int end = start + 1;
+            while (end < shadowDraws.Count && ReferenceEquals(shadowDraws[end].Mesh, head.Mesh) && shadowDraws[end].SubMesh == head.SubMesh)
+            {
+                end++;
+            }
+
+            var parts = meshes.Get(head.Mesh!, frame);
+            if (head.SubMesh < parts.Length && parts[head.SubMesh].VertexCount > 0)
+            {
+                DrawInstances(parts[head.SubMesh], depthInstanceAttrib, start, end - start);
+            }
+
+            start = end;
+        }
+
+        EndBatches();
     }
 
     private void DrawMeshItem(in DrawItem item, bool shadows)

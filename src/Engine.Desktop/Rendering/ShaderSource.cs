@@ -3,10 +3,15 @@ namespace Brakkel.Engine.Desktop;
 /// <summary>
 /// The renderer's GLSL: one lit shader for every surface (sun with soft shadows, up to four point lights,
 /// three-colour ambient, fog, vertex colour times material colour) and a depth-only one for the shadow map.
+/// Both take their model matrix either from uniforms (one object per draw) or, when <c>instanced</c> is
+/// set, from the per-instance <c>instanceTransform</c> attribute.
 /// </summary>
 internal static class ShaderSource
 {
     public const int MaxPointLights = 4;
+
+    /// <summary>The first of the four attribute locations of the per-instance model matrix, in both shaders.</summary>
+    public const int InstanceAttribute = 12;
 
     public const string LitVertex = """
         #version 330
@@ -14,7 +19,10 @@ internal static class ShaderSource
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        // Fixed past the mesh attributes, so binding it never overwrites a mesh's own arrays.
+        layout(location = 12) in mat4 instanceTransform;
 
+        uniform int instanced;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -28,13 +36,27 @@ internal static class ShaderSource
 
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec4 world;
+            vec3 normal;
+            if (instanced == 1)
+            {
+                // mvp holds only view and projection here; each instance brings its own model matrix.
+                world = instanceTransform * vec4(vertexPosition, 1.0);
+                normal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+                gl_Position = mvp * world;
+            }
+            else
+            {
+                world = matModel * vec4(vertexPosition, 1.0);
+                normal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+                gl_Position = mvp * vec4(vertexPosition, 1.0);
+            }
+
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragNormal = normalize(normal);
             fragColor = vertexColor;
             fragShadowCoord = lightViewProj * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -156,10 +178,13 @@ internal static class ShaderSource
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
+        layout(location = 12) in mat4 instanceTransform;
+        uniform int instanced;
         uniform mat4 mvp;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 local = vec4(vertexPosition, 1.0);
+            gl_Position = instanced == 1 ? mvp * (instanceTransform * local) : mvp * local;
         }
         """;
 

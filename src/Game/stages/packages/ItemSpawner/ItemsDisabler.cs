@@ -45,6 +45,8 @@ public class ItemsDisabler : ScriptBehaviour
         }
     }
 
+    protected override void OnDestroy() => Tweens.Kill(this);
+
     private void OnItemDisabled()
     {
         if (stackItem.IsAlive())
@@ -86,6 +88,4 @@ public class ItemsDisabler : ScriptBehaviour
             colorSystem.SetColor(disableColor.Value);
         }
     }
-
-    protected override void OnDestroy() => Tweens.Kill(this);
 }

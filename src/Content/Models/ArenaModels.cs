@@ -1,0 +1,139 @@
+namespace Brakkel.Content;
+
+/// <summary>
+/// The construction arena's ground: a tiled floor whose top is at y = 0, framed by a low studded rim so the
+/// playing area reads at a glance, and the flat coloured pads where figures unload beside their cars.
+/// </summary>
+public static class ArenaModels
+{
+    /// <summary>How wide the rim round the floor is.</summary>
+    public const float RimWidth = 2f * BrickModels.Pitch;
+
+    /// <summary>How high the rim stands above the floor.</summary>
+    public const float RimHeight = 2f * BrickModels.PlateHeight;
+
+    /// <summary>How high an unloading pad's frame stands above the floor.</summary>
+    public const float PadHeight = 0.03f;
+
+    private const float TileTarget = 2f;
+    private const float Gap = 0.05f;
+
+    /// <summary>
+    /// A floor <paramref name="size"/>.X wide (x) by <paramref name="size"/>.Y deep (z), centred on its root,
+    /// its top at the root's height; the rim stands outside that area.
+    /// </summary>
+    public static GameObject Floor(Vector2 size, Transform? parent = null, bool template = false)
+    {
+        size = Vector2.Max(size, new Vector2(1f));
+        var cache = ModelCache.Current;
+        var root = ModelNodes.Root("Arena Floor", parent, template);
+        var t = root.transform;
+        float hw = size.X * 0.5f;
+        float hd = size.Y * 0.5f;
+        string key = FormattableString.Invariant($"{size.X:0.##}x{size.Y:0.##}");
+
+        ModelNodes.Shape("Base", t, cache.Box(new Vector3(-hw, -0.25f, -hd), new Vector3(hw, -0.02f, hd)), cache.Solid(ModelPalette.ArenaGrout), Vector3.Zero);
+        int nx = Math.Max(1, (int)MathF.Round(size.X / TileTarget));
+        int nz = Math.Max(1, (int)MathF.Round(size.Y / TileTarget));
+        float tx = size.X / nx;
+        float tz = size.Y / nz;
+        for (int parity = 0; parity < 2; parity++)
+        {
+            int p = parity;
+            var mesh = cache.GetMesh($"Arena tiles {key} {p}", () =>
+            {
+                var b = new ModelMeshBuilder();
+                for (int x = 0; x < nx; x++)
+                {
+                    for (int z = 0; z < nz; z++)
+                    {
+                        if (((x + z) & 1) != p)
+                        {
+                            continue;
+                        }
+
+                        float x0 = -hw + (x * tx) + (Gap * 0.5f);
+                        float z0 = -hd + (z * tz) + (Gap * 0.5f);
+                        b.Box(new Vector3(x0, -0.06f, z0), new Vector3(x0 + tx - Gap, 0f, z0 + tz - Gap), withBottom: false);
+                    }
+                }
+
+                return b.Build("Arena tiles");
+            });
+            ModelNodes.Shape(parity == 0 ? "Tiles" : "Tiles Alt", t, mesh, cache.Solid(parity == 0 ? ModelPalette.ArenaTile : ModelPalette.ArenaTileAlt), Vector3.Zero);
+        }
+
+        var rim = cache.GetMesh($"Arena rim {key}", () =>
+        {
+            var b = new ModelMeshBuilder();
+            float w = RimWidth;
+            int along = Math.Max(1, (int)MathF.Round((size.X + (2f * w)) / BrickModels.Pitch));
+            int across = Math.Max(1, (int)MathF.Round(size.Y / BrickModels.Pitch));
+            float outerX = along * BrickModels.Pitch * 0.5f;
+            Strip(b, -outerX, hd, along, 2);
+            Strip(b, -outerX, -hd - w, along, 2);
+            Strip(b, -hw - w, -hd, 2, across);
+            Strip(b, hw, -hd, 2, across);
+            return b.Build("Arena rim");
+        });
+        ModelNodes.Shape("Rim", t, rim, cache.Solid(ModelPalette.ArenaBorder), Vector3.Zero);
+        return root;
+    }
+
+    /// <summary>
+    /// An unloading pad: a frame in <paramref name="color"/> round a see-through tint of it, <paramref name="size"/>
+    /// wide (x) and deep (z), lying on the floor under its root.
+    /// </summary>
+    public static GameObject UnloadPad(Color color, Vector2 size, Transform? parent = null, bool template = false)
+    {
+        size = Vector2.Max(size, new Vector2(0.5f));
+        var cache = ModelCache.Current;
+        var root = ModelNodes.Root("Unload Pad", parent, template);
+        var t = root.transform;
+        float hw = size.X * 0.5f;
+        float hd = size.Y * 0.5f;
+        float frame = MathF.Min(0.16f, MathF.Min(hw, hd) * 0.3f);
+        var frameMesh = cache.GetMesh(FormattableString.Invariant($"Pad frame {size.X:0.##}x{size.Y:0.##}"), () =>
+        {
+            var b = new ModelMeshBuilder();
+            b.Box(new Vector3(-hw, 0f, hd - frame), new Vector3(hw, PadHeight, hd));
+            b.Box(new Vector3(-hw, 0f, -hd), new Vector3(hw, PadHeight, -hd + frame));
+            b.Box(new Vector3(-hw, 0f, -hd + frame), new Vector3(-hw + frame, PadHeight, hd - frame));
+            b.Box(new Vector3(hw - frame, 0f, -hd + frame), new Vector3(hw, PadHeight, hd - frame));
+
+            // Three chevrons pointing along -z, toward the car the pad is laid beside, so it says where blocks go.
+            for (int i = 0; i < 3; i++)
+            {
+                float z = (hd * 0.45f) - (i * hd * 0.4f);
+                Chevron(b, z, hw * 0.45f, hd * 0.16f, frame * 0.8f);
+            }
+
+            return b.Build("Pad frame");
+        });
+        ModelNodes.Shape("Frame", t, frameMesh, cache.Solid(color), Vector3.Zero);
+        ModelNodes.Shape("Fill", t, cache.Box(new Vector3(-hw + frame, 0f, -hd + frame), new Vector3(hw - frame, PadHeight * 0.5f, hd - frame)), cache.Glass(Color.Lerp(color, Color.white, 0.35f).WithAlpha(0.45f)), Vector3.Zero);
+        return root;
+    }
+
+    /// <summary>A row of studded bricks two plates high, <paramref name="columns"/> studs along x and <paramref name="rows"/> along z.</summary>
+    private static void Strip(ModelMeshBuilder b, float x0, float z0, int columns, int rows)
+    {
+        float p = BrickModels.Pitch;
+        b.Box(new Vector3(x0, -0.05f, z0), new Vector3(x0 + (columns * p), RimHeight, z0 + (rows * p)));
+        b.Studs(x0, z0, columns, rows, p, RimHeight, 8);
+    }
+
+    private static void Chevron(ModelMeshBuilder b, float z, float halfWidth, float depth, float thickness)
+    {
+        // Two slanted bars meeting at the middle, drawn as flat quads lying on the pad.
+        float y = PadHeight;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var outer = new Vector3(side * halfWidth, y, z);
+            var tip = new Vector3(0f, y, z - depth);
+            var along = Vector3.Normalize(tip - outer);
+            var across = new Vector3(-along.Z, 0f, along.X) * (thickness * 0.5f);
+            b.Quad(outer - across, tip - across, tip + across, outer + across, Vector3.UnitY);
+        }
+    }
+}
