@@ -16,7 +16,7 @@ public static class ConstructionArena
 
     /// <summary>How far the play area reaches beyond the block field, and behind the start line toward the cars.</summary>
     private const float Margin = 0.5f;
-    private const float BehindStart = 2.3f;
+    private const float BehindStart = 2.5f;
 
     /// <summary>Builds the stage and returns its container; <paramref name="camera"/> is framed on the arena.</summary>
     public static ConstructionGameContainer Build(LevelBlueprint blueprint, Camera? camera)
@@ -103,7 +103,7 @@ public static class ConstructionArena
     {
         var field = new GameObject("Block Field");
         field.transform.SetParent(root.transform, false);
-        field.transform.position = blueprint.ArenaCentre + new Vector3(0f, (ConstructionBlocks.Height * 0.5f) + 0.04f, 0f);
+        field.transform.position = blueprint.ArenaCentre;
         var spawner = field.AddComponent<ItemSpawner>();
         spawner.preset = DataAsset.CreateInstance<ItemSpawnerPreset>();
         spawner.view = field.AddComponent<ItemSpawnerView>();
@@ -129,43 +129,29 @@ public static class ConstructionArena
         return adapter;
     }
 
-    /// <summary>The floor the figures stand on, the field's plate and its kerb, and walls round the play area.</summary>
+    /// <summary>The tiled floor of the play area with its rim, a collider under it, and walls round it.</summary>
     private static void Ground(GameObject root, LevelBlueprint blueprint)
     {
         var centre = blueprint.ArenaCentre;
-        var size = blueprint.ArenaSize;
         float halfWidth = HalfWidth(blueprint);
         float near = -BehindStart;
-        float far = centre.Z + (size.Y * 0.5f) + Margin;
+        float far = centre.Z + (blueprint.ArenaSize.Y * 0.5f) + Margin;
+        float middle = (near + far) * 0.5f;
 
-        var ground = new GameObject("Arena Floor");
-        ground.transform.SetParent(root.transform, false);
-        ground.transform.position = new Vector3(0f, -0.5f, (near + far) * 0.5f);
-        ground.AddComponent<BoxCollider>().size = new Vector3(halfWidth * 2f, 1f, far - near);
+        var floor = ArenaModels.Floor(new Vector2(halfWidth * 2f, far - near), root.transform);
+        floor.transform.position = new Vector3(0f, 0f, middle);
+        var ground = floor.AddComponent<BoxCollider>();
+        ground.center = new Vector3(0f, -0.5f, 0f);
+        ground.size = new Vector3(halfWidth * 2f, 1f, far - near);
 
-        Solid(root, "Field Plate", new Vector3(size.X + 0.2f, 0.04f, size.Y + 0.2f), centre + new Vector3(0f, 0.02f, 0f), new Color(0.78f, 0.9f, 0.72f));
-        var kerb = new Color(0.97f, 0.97f, 0.95f);
-        Solid(root, "Kerb Left", new Vector3(0.16f, 0.12f, far - near), new Vector3(-halfWidth, 0.06f, (near + far) * 0.5f), kerb);
-        Solid(root, "Kerb Right", new Vector3(0.16f, 0.12f, far - near), new Vector3(halfWidth, 0.06f, (near + far) * 0.5f), kerb);
-        Solid(root, "Kerb Far", new Vector3(halfWidth * 2f, 0.12f, 0.16f), new Vector3(0f, 0.06f, far), kerb);
-
-        Wall(root, "Wall Left", new Vector3(-halfWidth - 0.5f, 1f, (near + far) * 0.5f), new Vector3(1f, 2f, far - near + 2f));
-        Wall(root, "Wall Right", new Vector3(halfWidth + 0.5f, 1f, (near + far) * 0.5f), new Vector3(1f, 2f, far - near + 2f));
+        Wall(root, "Wall Left", new Vector3(-halfWidth - 0.5f, 1f, middle), new Vector3(1f, 2f, far - near + 2f));
+        Wall(root, "Wall Right", new Vector3(halfWidth + 0.5f, 1f, middle), new Vector3(1f, 2f, far - near + 2f));
         Wall(root, "Wall Far", new Vector3(0f, 1f, far + 0.5f), new Vector3((halfWidth * 2f) + 2f, 2f, 1f));
         Wall(root, "Wall Near", new Vector3(0f, 1f, near - 0.5f), new Vector3((halfWidth * 2f) + 2f, 2f, 1f));
     }
 
     private static float HalfWidth(LevelBlueprint blueprint)
         => MathF.Max(blueprint.ArenaSize.X * 0.5f, (blueprint.PlayerCount * blueprint.LaneSpacing * 0.5f) + 0.3f) + Margin;
-
-    private static void Solid(GameObject root, string name, Vector3 size, Vector3 position, Color color)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(root.transform, false);
-        go.transform.position = position;
-        go.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Box(size);
-        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Standard) { name = name, color = color };
-    }
 
     private static void Wall(GameObject root, string name, Vector3 position, Vector3 size)
     {

@@ -8,18 +8,12 @@ using Tolvaric.SDK.StackFeature;
 namespace Brakkel.Content;
 
 /// <summary>
-/// The collectable blocks: a 2x2 studded brick per colour that is a pile item and a spawned item, coloured
-/// through the colour system (each colour's meshes are the brick tinted, at three levels of detail) so that
-/// a withdrawn block can flash and turn grey.
+/// The collectable blocks: the models' 2x2 studded block per colour, standing on its underside, that is a pile
+/// item and a spawned item, coloured through the colour system (each colour's meshes are the block tinted, with
+/// and without studs for the levels of detail) so that a withdrawn block can flash and turn grey.
 /// </summary>
 public static class ConstructionBlocks
 {
-    /// <summary>The width of one stud of a block.</summary>
-    public const float Pitch = 0.22f;
-
-    /// <summary>The height of a block's body.</summary>
-    public const float Height = Pitch * 1.2f;
-
     private const int BrickPartId = 1;
 
     /// <summary>Builds one block template per colour into the template library.</summary>
@@ -55,11 +49,11 @@ public static class ConstructionBlocks
         part.id = BrickPartId;
         part.partName = "Block";
         part.material = material;
+        var cache = ModelCache.Current;
         var models = new[]
         {
-            PrimitiveMeshes.StuddedBrick(2, 2, Pitch, 1.2f, 10),
-            PrimitiveMeshes.StuddedBrick(2, 2, Pitch, 1.2f, 5),
-            PrimitiveMeshes.Box(new Vector3(2 * Pitch, Height, 2 * Pitch)),
+            cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds),
+            cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds, 3, studs: false),
         };
         foreach (var colour in ConstructionColours.All)
         {
@@ -93,7 +87,8 @@ public static class ConstructionBlocks
         var block = Templates.Create("Block " + colour);
         var trigger = block.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
-        trigger.size = new Vector3(2 * Pitch, Height, 2 * Pitch);
+        trigger.center = BrickModels.BlockCenter;
+        trigger.size = BrickModels.BlockSize;
         var stackItem = block.AddComponent<StackItem>();
         stackItem.ColorType = colour;
         var spawning = block.AddComponent<SpawningItem>();

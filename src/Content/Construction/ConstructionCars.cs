@@ -13,7 +13,7 @@ public static class ConstructionCars
     private const float PadReach = 5.3f;
 
     /// <summary>From the car to the near end of its unloading area, just clear of the car's nose.</summary>
-    private const float PadStart = 2.1f;
+    private const float PadStart = 2f;
 
     public static ConstructionCarController Build(string name, ConstructionCarModelPreset preset)
     {
@@ -34,15 +34,9 @@ public static class ConstructionCars
         remover.preset = DataAsset.CreateInstance<StackRemoverTriggerPreset>();
         car.stackRemover = remover;
 
-        var pad = new GameObject("Pad");
-        pad.transform.SetParent(area.transform, false);
-        pad.transform.localPosition = new Vector3(0f, 0.03f, 0f);
-        pad.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Box(new Vector3(2f, 0.04f, length - 0.2f));
-        var padRenderer = pad.AddComponent<MeshRenderer>();
-        padRenderer.sharedMaterial = new Material(Shader.Standard) { name = "Unloading pad", color = new Color(0.93f, 0.95f, 0.9f) };
-        var tint = pad.AddComponent<PadTint>();
-        tint.car = car;
-        tint.pad = padRenderer;
+        var pad = area.AddComponent<PadDresser>();
+        pad.car = car;
+        pad.size = new Vector2(2.1f, length - 0.2f);
 
         ProgressBar(root, car);
         Templates.Register(name, root);
@@ -54,7 +48,7 @@ public static class ConstructionCars
     {
         var barObject = new GameObject("Progress");
         barObject.transform.SetParent(root.transform, false);
-        barObject.transform.localPosition = new Vector3(0f, 2.7f, 0f);
+        barObject.transform.localPosition = new Vector3(0f, 2.4f, -0.6f);
         barObject.transform.localScale = new Vector3(0.01f);
         var canvas = barObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
@@ -62,14 +56,14 @@ public static class ConstructionCars
         rect.sizeDelta = new Vector2(170f, 26f);
         barObject.AddComponent<FaceCamera>();
 
-        var back = Rect(barObject, "Back", new Color(0.12f, 0.14f, 0.2f, 0.75f));
+        var back = Rect(barObject, "Back", new Color(1f, 1f, 1f, 0.85f));
         back.GetComponent<Image>()!.sprite = SpriteLibrary.Get("pill");
         back.GetComponent<Image>()!.type = Image.Type.Sliced;
         var area = Rect(back.gameObject, "Fill Area", Color.white);
         Object.DestroyImmediate(area.GetComponent<Image>());
         area.offsetMin = new Vector2(4f, 4f);
         area.offsetMax = new Vector2(-4f, -4f);
-        var fill = Rect(area.gameObject, "Fill", new Color(0.36f, 0.9f, 0.42f));
+        var fill = Rect(area.gameObject, "Fill", new Color(0.3f, 0.82f, 0.38f));
         fill.GetComponent<Image>()!.sprite = SpriteLibrary.Get("pill");
         fill.GetComponent<Image>()!.type = Image.Type.Sliced;
 

@@ -50,7 +50,8 @@ public static class LevelScenery
         RenderSettings.sun = sun;
 
         var floor = Solid("Floor", PrimitiveMeshes.Plane(200f, 20), FloorColor(setting));
-        floor.transform.position = Vector3.Zero;
+        // A hair under the ground line, so that floors laid on the ground show over it.
+        floor.transform.position = new Vector3(0f, -0.03f, 0f);
         float roadStart = clearing is { } free ? free.yMax : -15f;
         var road = Solid("Road", PrimitiveMeshes.Box(new Vector3(4.4f, 0.04f, 115f - roadStart)), BrickPalette.Road);
         road.transform.position = new Vector3(0f, 0.02f, (115f + roadStart) * 0.5f);
