@@ -1,0 +1,119 @@
+using entityBuilderFeature.Runtime.Scripts.Tags;
+using TolvaricSDK.EntityBuilderFeature;
+using TolvaricSDK.EntityBuilderFeature.Animations;
+using TolvaricSDK.EntityBuilderFeature.Core;
+using TolvaricSDK.EntityBuilderFeature.Presets;
+
+namespace Brakkel.Game.Tests.stages.packages;
+
+/// <summary>The detail view: details flying onto the car and copies of lost ones thrown off it.</summary>
+public sealed class EntityBuilderAnimatorTests
+{
+    [Theory]
+    [InlineData(AnimationType.standart, false)]
+    [InlineData(AnimationType.preset1, true)]
+    public void A_shown_detail_is_active_at_once_flies_in_from_the_point_and_ends_in_its_rest_pose(AnimationType type, bool stored)
+    {
+        using var host = new HeadlessHost(new HostOptions { Seed = 2 });
+        var (feature, details) = Car(4, 0);
+        var detail = details[1];
+
+        feature.SetNumberOfDetails(2, false, new Vector3(0f, 0f, 6f), type);
+        Assert.Equal(2, feature.GetActiveDetailsCount());
+        var record = feature.builderObject.details[1];
+        Assert.Equal(stored, record.addAnimation is not null);
+        host.Step(3);
+        Assert.True(Vector3.Distance(detail.localPosition, record.localPosition) > 0.5f);
+
+        host.StepSeconds(0.7f);
+        Assert.True(Vector3.Distance(detail.localPosition, record.localPosition) < 1e-3f);
+        Assert.True(Vector3.Distance(detail.localScale, record.localScale) < 1e-3f);
+        Assert.True(Quaternion.Dot(detail.localRotation, record.localRotation) is > 0.9999f or < -0.9999f);
+    }
+
+    [Fact]
+    public void The_third_kind_shows_a_detail_in_place()
+    {
+        using var host = new HeadlessHost();
+        var (feature, details) = Car(2, 0);
+        details[0].localPosition = new Vector3(9f, 9f, 9f);
+
+        feature.SetNumberOfDetails(1, false, new Vector3(0f, 0f, 6f), AnimationType.preset2);
+
+        Assert.Equal(feature.builderObject.details[0].localPosition, details[0].localPosition);
+        Assert.True(details[0].gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, -1f)]
+    [InlineData(0f, -1f)]
+    public void A_lost_detail_is_hidden_at_once_and_a_copy_is_thrown_off_to_its_own_side_then_removed(float x, float side)
+    {
+        using var host = new HeadlessHost();
+        var (feature, details) = Car(1, 1);
+        details[0].localPosition = new Vector3(x, 0.5f, 0f);
+        int before = Object.FindObjectsOfType<MeshFilter>().Length;
+
+        feature.RemoveDetails(1, false);
+
+        Assert.False(details[0].gameObject.activeSelf);
+        var copy = Object.FindObjectsOfType<MeshFilter>().Single(f => f.transform != details[0]);
+        Assert.Null(copy.transform.parent);
+        host.StepSeconds(0.45f);
+        Assert.Equal(side, MathF.Sign(copy.transform.position.X - x));
+        host.StepSeconds(0.6f);
+        Assert.False(copy.IsAlive());
+        Assert.Equal(before - 1, Object.FindObjectsOfType<MeshFilter>().Length);
+    }
+
+    [Fact]
+    public void A_detail_lost_the_second_way_falls_as_a_loose_body_that_ignores_the_car_and_goes_after_its_life_time()
+    {
+        using var host = new HeadlessHost();
+        var (feature, details) = Car(1, 1);
+        var carCollider = feature.gameObject.AddComponent<BoxCollider>();
+        feature.carColliders.Add(carCollider);
+        var view = (EntityBuilderAnimator)feature.view;
+        view.pushPower = 50f;
+        view.fakePartLifeTime = 1f;
+        host.Step();
+
+        feature.RemoveDetails(1, false, null, AnimationType.preset1);
+        var copy = Object.FindObjectsOfType<Rigidbody>().Single();
+        var box = copy.GetComponent<BoxCollider>()!;
+        Assert.True(Physics.GetIgnoreCollision(box, carCollider));
+        Assert.Equal(details[0].localScale, copy.transform.localScale);
+
+        host.StepSeconds(0.5f);
+        Assert.True(copy.transform.position.Y < 0.5f);
+        host.StepSeconds(0.6f);
+        Assert.False(copy.IsAlive());
+    }
+
+    private static (EntityBuilderFeature Feature, List<Transform> Details) Car(int total, int shown)
+    {
+        var root = new GameObject("Car");
+        var feature = root.AddComponent<EntityBuilderFeature>();
+        var view = root.AddComponent<EntityBuilderAnimator>();
+        view.presets = DataAsset.CreateInstance<EntityBuilderAnimatorPresets>();
+        feature.view = view;
+        feature.builderTag = root.AddComponent<EntityBuilderTag>();
+        feature.builderSettings = DataAsset.CreateInstance<EntityBuilderFeaturePreset>();
+        var details = new List<Transform>();
+        var mesh = PrimitiveMeshes.Box(new Vector3(0.5f, 0.3f, 1f));
+        for (int i = 0; i < total; i++)
+        {
+            var detail = new GameObject("detail " + i);
+            detail.transform.SetParent(root.transform, false);
+            detail.transform.localPosition = new Vector3(i * 0.5f, 0.5f + (i * 0.3f), 0f);
+            detail.transform.localRotation = Quaternion.Euler(0f, 90f * i, 0f);
+            detail.AddComponent<MeshFilter>().sharedMesh = mesh;
+            detail.SetActive(i < shown);
+            feature.builderObject.details.Add(new EntityBuilderDetail(detail.transform));
+            details.Add(detail.transform);
+        }
+
+        return (feature, details);
+    }
+}
