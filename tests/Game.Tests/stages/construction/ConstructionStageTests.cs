@@ -152,7 +152,7 @@ public sealed class ConstructionStageTests
             session.AddPlayer(p);
         }
 
-        var manager = GameManager.I ?? new GameObject("Game").AddComponent<GameManager>();
+        var manager = GameManager.I.IsAlive() ? GameManager.I : new GameObject("Game").AddComponent<GameManager>();
         var dependencies = new GameObject("Dependencies");
         dependencies.SetActive(false);
         manager.dependencyManager = dependencies.AddComponent<DependencyManager>();
