@@ -57,21 +57,37 @@ internal sealed class ConstructionBenchmark : IBenchmark
         var stage = Object.FindObjectOfType<ConstructionGameContainer>();
         var finger = new ScriptedFinger(host.Input);
         int frames = 0;
+        long fillBytes = 0;
+        double fillMicroseconds = 0;
         GC.Collect();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         while (frames < FrameLimit && !Over(stage))
         {
+            bool started = stage.IsAlive() && stage.isGameMode;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            double at = watch.Elapsed.TotalMilliseconds;
             finger.Update();
             host.Step();
             frames++;
+            if (!started && stage.IsAlive() && stage.isGameMode)
+            {
+                // The first touch fills the whole field at once: a frame of its own.
+                fillBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                fillMicroseconds = (watch.Elapsed.TotalMilliseconds - at) * 1000.0;
+            }
         }
 
         watch.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        report?.Note(string.Create(
-            CultureInfo.InvariantCulture,
-            $"{"frame of the construction stage, headless (mean over the stage)",-56} {watch.Elapsed.TotalMilliseconds * 1000.0 / frames,12:F1} us {(double)bytes / frames,14:F0} B"));
+        if (report is not null)
+        {
+            double total = watch.Elapsed.TotalMilliseconds * 1000.0;
+            report.Note(string.Create(CultureInfo.InvariantCulture, $"{"frame of the construction stage, headless (mean over the stage)",-56} {total / frames,12:F1} us {(double)bytes / frames,14:F0} B"));
+            report.Note(string.Create(CultureInfo.InvariantCulture, $"{"  the first touch's frame (the field fills)",-56} {fillMicroseconds,12:F1} us {fillBytes,14:F0} B"));
+            report.Note(string.Create(CultureInfo.InvariantCulture, $"{"  every other frame (mean)",-56} {(total - fillMicroseconds) / (frames - 1),12:F1} us {(double)(bytes - fillBytes) / (frames - 1),14:F0} B"));
+        }
+
         return frames;
     }
 

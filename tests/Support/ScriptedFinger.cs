@@ -28,8 +28,13 @@ public sealed class ScriptedFinger
     /// </summary>
     private const int SettleFrames = 90;
 
+    /// <summary>Frames between two looks for the nearest block, so that the finger costs the frame little.</summary>
+    private const int LookEvery = 8;
+
     private readonly ScriptedInputSource input;
     private ConstructionGameContainer? stage;
+    private Vector3? block;
+    private int look;
     private int settle;
     private bool pressed;
     private bool headingToCar;
@@ -96,7 +101,13 @@ public sealed class ScriptedFinger
             headingToCar = false;
         }
 
-        Vector3? target = headingToCar ? UnloadPoint(car) : NearestBlock(mode.spawner, (ItemSpawnerColorType)figure.stack.ColorType, here);
+        if (!headingToCar && (block is null || --look <= 0 || Flat(block.Value - here).Length() < Reach))
+        {
+            block = NearestBlock(mode.spawner, (ItemSpawnerColorType)figure.stack.ColorType, here);
+            look = LookEvery;
+        }
+
+        Vector3? target = headingToCar ? UnloadPoint(car) : block;
         if (target is null)
         {
             // Nothing of its colour lies out yet: the first touch fills the field.
@@ -104,7 +115,7 @@ public sealed class ScriptedFinger
             return;
         }
 
-        var offset = new Vector2(target.Value.X - here.X, target.Value.Z - here.Z);
+        var offset = Flat(target.Value - here);
         float distance = offset.Length();
         if (headingToCar && InArea(car, here))
         {
@@ -131,6 +142,8 @@ public sealed class ScriptedFinger
             pressed = false;
         }
     }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     private static Vector3 UnloadPoint(Tolvaric.Quendor.ConstructionCarController car) => car.stackRemover.transform.position;
 

@@ -9,8 +9,8 @@ namespace Brakkel.Content;
 
 /// <summary>
 /// The collectable blocks: the models' 2x2 studded block per colour, standing on its underside, that is a pile
-/// item and a spawned item, coloured through the colour system (each colour's meshes are the block tinted, with
-/// and without studs for the levels of detail) so that a withdrawn block can flash and turn grey.
+/// item and a spawned item, coloured through the colour system (each colour's mesh is the block tinted) so that
+/// a withdrawn block can flash and turn grey.
 /// </summary>
 public static class ConstructionBlocks
 {
@@ -50,11 +50,8 @@ public static class ConstructionBlocks
         part.partName = "Block";
         part.material = material;
         var cache = ModelCache.Current;
-        var models = new[]
-        {
-            cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds),
-            cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds, 3, studs: false),
-        };
+        // One level of detail: a block is small and its studs cheap, and the field makes four hundred of them at once.
+        var models = new[] { cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds) };
         foreach (var colour in ConstructionColours.All)
         {
             var entry = part.GetOrCreateColoredVariantData((int)colour);
