@@ -32,11 +32,28 @@ internal sealed class ConstructionBenchmark : IBenchmark
     private static bool Over(ConstructionGameContainer? stage)
         => stage.IsAlive() && stage.playersEnteredCount > 0 && stage.gameState is { players.Count: 0 };
 
-    /// <summary>The player's car is about half built and the player is back among the blocks with a pile.</summary>
+    /// <summary>
+    /// The player's car is part built and the player is back among the blocks with a pile, and so is at least
+    /// one bot's car (or, late in the stage, the player's car alone is well on).
+    /// </summary>
     private static bool HalfBuilt(ConstructionGameContainer? stage)
-        => stage.IsAlive() && stage.playerCar.IsAlive() && stage.player.IsAlive()
-            && stage.playerCar.GetProgress() >= 0.3f && stage.player.character.transform.position.Z > 1.5f
-            && stage.player.character.stack.GetCount() >= 1;
+    {
+        if (!stage.IsAlive() || !stage.playerCar.IsAlive() || !stage.player.IsAlive()
+            || stage.player.character.transform.position.Z < 1.5f || stage.player.character.stack.GetCount() == 0)
+        {
+            return false;
+        }
+
+        float own = stage.playerCar.GetProgress();
+        int building = 0;
+        foreach (var car in stage.botCars)
+        {
+            float progress = car.IsAlive() ? car.GetProgress() : 0f;
+            building += progress is > 0f and < 1f ? 1 : 0;
+        }
+
+        return (own >= 0.3f && building >= 1) || own >= 0.7f;
+    }
 
     private static int BlocksDelivered(ConstructionGameContainer? stage)
     {

@@ -6,8 +6,8 @@ namespace Brakkel.Content.Tests;
 /// <summary>The construction stage of a real level, played from boot: the finger drives the player while the bots play.</summary>
 public sealed class ConstructionStageTests : IDisposable
 {
-    /// <summary>A generous bound: the stage takes well under half of it.</summary>
-    private const int FrameLimit = 60 * 120;
+    /// <summary>Forty seconds of play: the stage takes about ten.</summary>
+    private const int FrameLimit = 60 * 40;
 
     private readonly HeadlessHost host = new(new HostOptions { Seed = 11 });
 
