@@ -45,6 +45,10 @@ public sealed class GameLoop
         Input.State.BeginFrame();
         InputSource?.Poll(Input.State);
         Input.State.EndPoll();
+
+        // Pointer events are delivered in the input phase; a behaviour made since the last frame (a freshly
+        // loaded scene's joystick) must have started before it is touched.
+        context.Hooks.RunPendingStarts();
         context.Phases.Run(LoopPhase.Input);
 
         RunPhysicsSteps(clock);

@@ -223,4 +223,24 @@ public sealed class LifecycleTests : IDisposable
     {
         protected override void Update() => throw new InvalidOperationException("boom");
     }
+
+    [Fact]
+    public void A_behaviour_made_at_the_end_of_a_frame_starts_before_the_next_frames_input_is_delivered()
+    {
+        var order = new List<string>();
+        EngineContext.Current.Phases.Add(LoopPhase.Input, 0, () => order.Add("input"));
+        var made = new GameObject("late");
+        made.AddComponent<StartProbe>().Journal = order;
+
+        host.Step();
+
+        Assert.Equal(["start", "input"], order.Take(2));
+    }
+
+    private sealed class StartProbe : ScriptBehaviour
+    {
+        public List<string> Journal = new();
+
+        protected override void Start() => Journal.Add("start");
+    }
 }
