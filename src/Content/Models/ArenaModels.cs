@@ -42,7 +42,7 @@ public static class ArenaModels
             int p = parity;
             var mesh = cache.GetMesh($"Arena tiles {key} {p}", () =>
             {
-                var b = new ModelMeshBuilder();
+                var b = new MeshBuilder();
                 for (int x = 0; x < nx; x++)
                 {
                     for (int z = 0; z < nz; z++)
@@ -65,7 +65,7 @@ public static class ArenaModels
 
         var rim = cache.GetMesh($"Arena rim {key}", () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             float w = RimWidth;
             int along = Math.Max(1, (int)MathF.Round((size.X + (2f * w)) / BrickModels.Pitch));
             int across = Math.Max(1, (int)MathF.Round(size.Y / BrickModels.Pitch));
@@ -95,7 +95,7 @@ public static class ArenaModels
         float frame = MathF.Min(0.16f, MathF.Min(hw, hd) * 0.3f);
         var frameMesh = cache.GetMesh(FormattableString.Invariant($"Pad frame {size.X:0.##}x{size.Y:0.##}"), () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             b.Box(new Vector3(-hw, 0f, hd - frame), new Vector3(hw, PadHeight, hd));
             b.Box(new Vector3(-hw, 0f, -hd), new Vector3(hw, PadHeight, -hd + frame));
             b.Box(new Vector3(-hw, 0f, -hd + frame), new Vector3(-hw + frame, PadHeight, hd - frame));
@@ -116,14 +116,14 @@ public static class ArenaModels
     }
 
     /// <summary>A row of studded bricks two plates high, <paramref name="columns"/> studs along x and <paramref name="rows"/> along z.</summary>
-    private static void Strip(ModelMeshBuilder b, float x0, float z0, int columns, int rows)
+    private static void Strip(MeshBuilder b, float x0, float z0, int columns, int rows)
     {
         float p = BrickModels.Pitch;
         b.Box(new Vector3(x0, -0.05f, z0), new Vector3(x0 + (columns * p), RimHeight, z0 + (rows * p)));
         b.Studs(x0, z0, columns, rows, p, RimHeight, 8);
     }
 
-    private static void Chevron(ModelMeshBuilder b, float z, float halfWidth, float depth, float thickness)
+    private static void Chevron(MeshBuilder b, float z, float halfWidth, float depth, float thickness)
     {
         // Two slanted bars meeting at the middle, drawn as flat quads lying on the pad.
         float y = PadHeight;

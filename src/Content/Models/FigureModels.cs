@@ -54,7 +54,7 @@ public static class FigureModels
 
         var torsoMesh = cache.GetMesh("Torso", static () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             b.TaperedBox(new Vector2(0.52f, 0.28f), new Vector2(0.4f, 0.25f), 0f, 0.54f);
             return b.Build("Torso");
         });
@@ -70,7 +70,7 @@ public static class FigureModels
         ModelNodes.Shape("Neck", t, cache.Cylinder(0.075f, 0.06f, 12), skin, new Vector3(0f, 1.21f, 0f));
         var headMesh = cache.GetMesh("Head", static () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             b.Cylinder(Vector3.Zero, 0.16f, -0.15f, 0.15f, 20);
             b.Cylinder(Vector3.Zero, 0.085f, 0.15f, 0.2f, 14);
             return b.Build("Head");

@@ -46,7 +46,7 @@ public sealed class ModelCache
         string key = $"Brick {columns}x{rows}x{plates}{(studs ? string.Empty : " tile")}";
         return GetMesh(key, () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             float p = BrickModels.Pitch;
             float w = columns * p;
             float d = rows * p;
@@ -77,7 +77,7 @@ public sealed class ModelCache
         string key = $"Slope {columns}x{rows}x{plates}";
         return GetMesh(key, () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             float p = BrickModels.Pitch;
             float gap = p * 0.02f;
             float x0 = (-columns * p / 2f) + gap;
@@ -127,7 +127,7 @@ public sealed class ModelCache
         string key = $"Round 1x1x{plates}";
         return GetMesh(key, () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             float p = BrickModels.Pitch;
             float h = plates * BrickModels.PlateHeight;
             b.Cylinder(Vector3.Zero, p * 0.48f, Seam, h, 16);
@@ -143,7 +143,7 @@ public sealed class ModelCache
         string key = FormattableString.Invariant($"Tyre {radius:0.###}x{width:0.###}");
         return GetMesh(key, () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             b.Cylinder(Vector3.Zero, radius, -width / 2f, width / 2f, 20);
             b.Apply(Matrix4x4.CreateRotationZ(MathF.PI / 2f));
             return b.Build(key);
@@ -156,7 +156,7 @@ public sealed class ModelCache
         string key = FormattableString.Invariant($"Cylinder {radius:0.###}x{height:0.###}x{segments}");
         return GetMesh(key, () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             b.Cylinder(Vector3.Zero, radius, 0f, height, segments);
             return b.Build(key);
         });
@@ -168,7 +168,7 @@ public sealed class ModelCache
         string key = FormattableString.Invariant($"Axle {radius:0.###}x{length:0.###}x{segments}");
         return GetMesh(key, () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             b.Cylinder(Vector3.Zero, radius, -length / 2f, length / 2f, segments);
             b.Apply(Matrix4x4.CreateRotationZ(MathF.PI / 2f));
             return b.Build(key);
@@ -181,7 +181,7 @@ public sealed class ModelCache
         string key = FormattableString.Invariant($"Box {min.X:0.###},{min.Y:0.###},{min.Z:0.###} {max.X:0.###},{max.Y:0.###},{max.Z:0.###}");
         return GetMesh(key, () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             b.Box(Vector3.Min(min, max), Vector3.Max(min, max));
             return b.Build(key);
         });
@@ -207,7 +207,7 @@ public sealed class ModelCache
     /// A narrower foot under a brick's body: where two bricks stand on each other it leaves a thin groove,
     /// so a pile of one colour still reads as separate bricks.
     /// </summary>
-    private static void SeamFoot(ModelMeshBuilder b, float width, float depth)
+    private static void SeamFoot(MeshBuilder b, float width, float depth)
     {
         float x = (width / 2f) - SeamInset;
         float z = (depth / 2f) - SeamInset;

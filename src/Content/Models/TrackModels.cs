@@ -35,7 +35,7 @@ public static class TrackModels
             int p = parity;
             var mesh = cache.GetMesh($"Kerbs {key} {p}", () =>
             {
-                var b = new ModelMeshBuilder();
+                var b = new MeshBuilder();
                 for (int i = p; i < kerbs; i += 2)
                 {
                     float z0 = i * step;
@@ -50,7 +50,7 @@ public static class TrackModels
 
         var dashes = cache.GetMesh($"Road dashes {key}", () =>
         {
-            var b = new ModelMeshBuilder();
+            var b = new MeshBuilder();
             for (float z = 0.5f; z + 1f <= length; z += 2f)
             {
                 b.Box(new Vector3(-0.06f, -0.01f, z), new Vector3(0.06f, 0.006f, z + 1f), withBottom: false);
@@ -79,7 +79,7 @@ public static class TrackModels
             int p = parity;
             var mesh = cache.GetMesh($"Ramp {key} {p}", () =>
             {
-                var b = new ModelMeshBuilder();
+                var b = new MeshBuilder();
                 if (p == 0)
                 {
                     b.Polygon([new(-hw, 0f, 0f), new(-hw, 0f, length), new(-hw, height, length)], -Vector3.UnitX);
@@ -175,7 +175,7 @@ public static class TrackModels
             int p = parity;
             var mesh = cache.GetMesh(FormattableString.Invariant($"Chequers {columns}x{rows} {square:0.###} {thickness:0.###} {vertical} {p}"), () =>
             {
-                var b = new ModelMeshBuilder();
+                var b = new MeshBuilder();
                 for (int x = 0; x < columns; x++)
                 {
                     for (int r = 0; r < rows; r++)

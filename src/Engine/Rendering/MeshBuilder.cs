@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Brakkel.Engine;
 
 /// <summary>
-/// Collects vertices and triangles for the primitive builders. Triangles are given with the side they face,
-/// and the builder orders their corners so that <c>Cross(b - a, c - a)</c> points that way.
+/// Collects vertices and triangles for meshes built in code (the primitives, and Content's models). Faces are
+/// given with the side they face, and the builder orders their corners so that <c>Cross(b - a, c - a)</c>
+/// points that way, so no caller has to think about winding.
 /// </summary>
-internal sealed class MeshBuilder
+public sealed class MeshBuilder
 {
     private readonly List<Vector3> positions = new();
     private readonly List<Vector3> normals = new();
@@ -160,6 +161,81 @@ internal sealed class MeshBuilder
                     Triangle(a, d, c, outward);
                 }
             }
+        }
+    }
+
+    /// <summary>A flat convex polygon from its corners in order around the edge, facing <paramref name="normal"/>.</summary>
+    public void Polygon(ReadOnlySpan<Vector3> corners, Vector3 normal)
+    {
+        int first = VertexCount;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Vertex(corners[i], normal, new Vector2(corners[i].X + corners[i].Z, corners[i].Y));
+        }
+
+        for (int i = 1; i + 1 < corners.Length; i++)
+        {
+            Triangle(first, first + i, first + i + 1, normal);
+        }
+    }
+
+    /// <summary>
+    /// A box whose top and bottom are rectangles of different sizes centred over each other (a tapered
+    /// torso, a post that narrows); each side is one flat face.
+    /// </summary>
+    public void TaperedBox(Vector2 bottomSize, Vector2 topSize, float y0, float y1)
+    {
+        var b = bottomSize * 0.5f;
+        var t = topSize * 0.5f;
+        Span<Vector3> lo = [new(-b.X, y0, -b.Y), new(b.X, y0, -b.Y), new(b.X, y0, b.Y), new(-b.X, y0, b.Y)];
+        Span<Vector3> hi = [new(-t.X, y1, -t.Y), new(t.X, y1, -t.Y), new(t.X, y1, t.Y), new(-t.X, y1, t.Y)];
+        Quad(hi[0], hi[1], hi[2], hi[3], Vector3.UnitY);
+        Quad(lo[0], lo[1], lo[2], lo[3], -Vector3.UnitY);
+        for (int i = 0; i < 4; i++)
+        {
+            int j = (i + 1) % 4;
+            var n = Vector3.Normalize(Vector3.Cross(lo[j] - lo[i], hi[i] - lo[i]));
+            var mid = (lo[i] + lo[j] + hi[i] + hi[j]) * 0.25f;
+            if (Vector3.Dot(n, mid - new Vector3(0f, mid.Y, 0f)) < 0f)
+            {
+                n = -n;
+            }
+
+            Quad(lo[i], lo[j], hi[j], hi[i], n);
+        }
+    }
+
+    /// <summary>An upright closed cylinder between two heights.</summary>
+    public void Cylinder(Vector3 center, float radius, float y0, float y1, int segments)
+    {
+        Tube(center, radius, y0, y1, segments);
+        Disc(center, radius, y1, segments, up: true);
+        Disc(center, radius, y0, segments, up: false);
+    }
+
+    /// <summary>Round studs on a grid of <paramref name="columns"/> by <paramref name="rows"/> cells, standing on <paramref name="y"/>.</summary>
+    public void Studs(float x0, float z0, int columns, int rows, float pitch, float y, int segments)
+    {
+        float radius = pitch * 0.3f;
+        float height = pitch * 0.2f;
+        for (int x = 0; x < columns; x++)
+        {
+            for (int z = 0; z < rows; z++)
+            {
+                var c = new Vector3(x0 + ((x + 0.5f) * pitch), 0f, z0 + ((z + 0.5f) * pitch));
+                Tube(c, radius, y, y + height, segments);
+                Disc(c, radius, y + height, segments, up: true);
+            }
+        }
+    }
+
+    /// <summary>Moves and turns everything added so far (normals turn with it).</summary>
+    public void Apply(Matrix4x4 matrix)
+    {
+        for (int i = 0; i < positions.Count; i++)
+        {
+            positions[i] = Vector3.Transform(positions[i], matrix);
+            normals[i] = Vector3.Normalize(Vector3.TransformNormal(normals[i], matrix));
         }
     }
 
