@@ -79,7 +79,8 @@ public static class ConstructionBlocks
         return mesh;
     }
 
-    private static SpawningItem Block(StackColorType colour, ColoredPartSettings part, ColoredVariantSettings variants, LODContainer lodTemplate, Material flash)
+    /// <summary>A block template of one colour: a pile item, a spawned item and a coloured brick that greys when withdrawn.</summary>
+    internal static SpawningItem Block(StackColorType colour, ColoredPartSettings part, ColoredVariantSettings variants, LODContainer lodTemplate, Material flash)
     {
         var block = Templates.Create("Block " + colour);
         var trigger = block.AddComponent<BoxCollider>();

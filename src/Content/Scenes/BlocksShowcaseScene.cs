@@ -65,7 +65,7 @@ public sealed class BlocksShowcaseScene : IScene
         var templates = new Dictionary<StackColorType, SpawningItem>();
         foreach (var colour in (StackColorType[])[StackColorType.Pink, StackColorType.Blue, StackColorType.Green, StackColorType.Yellow])
         {
-            templates[colour] = BlockTemplate(colour, blockPart, blockVariants, lodTemplate, flash);
+            templates[colour] = ConstructionBlocks.Block(colour, blockPart, blockVariants, lodTemplate, flash);
         }
 
         var colourConfig = FigureColours();
@@ -194,46 +194,6 @@ public sealed class BlocksShowcaseScene : IScene
         StackColorType.Purple => BrickPalette.Purple,
         _ => Gray,
     };
-
-    /// <summary>A block of one colour: a pile item, a spawned item and a coloured brick that greys when withdrawn.</summary>
-    private static SpawningItem BlockTemplate(StackColorType colour, ColoredPartSettings part, ColoredVariantSettings variants, LODContainer lodTemplate, Material flash)
-    {
-        var block = Templates.Create("Block " + colour);
-        var trigger = block.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.size = new Vector3(2 * Pitch, BrickHeight, 2 * Pitch);
-        var stackItem = block.AddComponent<StackItem>();
-        stackItem.ColorType = colour;
-        var spawning = block.AddComponent<SpawningItem>();
-        spawning.ColorType = (ItemSpawnerColorType)colour;
-
-        var brick = Templates.Create("Brick");
-        brick.transform.SetParent(block.transform, false);
-        var coloured = brick.AddComponent<ColoredObject>();
-        coloured.settings = variants;
-        coloured.lodContainerPrefab = lodTemplate;
-        coloured.e_ColorDropdown = new ColorDropdown((int)colour);
-        var coloredPart = brick.AddComponent<ColoredPart>();
-        coloredPart.settings = part;
-        coloredPart.lodContainerPrefab = lodTemplate;
-        coloredPart.lodGroup = brick.AddComponent<LODGroup>();
-        coloured.parts.Add(coloredPart);
-        coloured.SetColor((int)colour);
-
-        var disabler = block.AddComponent<ItemsDisabler>();
-        disabler.spawnItem = spawning;
-        disabler.stackItem = stackItem;
-        disabler.colorSystem = coloured;
-        disabler.disableColor = new ColorDropdown((int)StackColorType.Gray);
-        disabler.sourceMaterial = flash;
-        disabler.endColor = Color.white;
-        foreach (var container in coloredPart.lodContainers)
-        {
-            disabler.renderers.AddRange(container.renderers);
-        }
-
-        return spawning;
-    }
 
     /// <summary>The per-colour figure materials: a shirt in the colour, trousers in a deeper shade.</summary>
     private static ConstrucionColorDataConfig FigureColours()
