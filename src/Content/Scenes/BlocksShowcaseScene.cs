@@ -105,39 +105,14 @@ public sealed class BlocksShowcaseScene : IScene
 
     private static void SetUpWorld()
     {
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = BrickPalette.Sky;
-        RenderSettings.fogStartDistance = 16f;
-        RenderSettings.fogEndDistance = 60f;
-        RenderSettings.ambientMode = AmbientMode.Trilight;
-        RenderSettings.ambientSkyColor = new Color(0.55f, 0.6f, 0.68f);
-        RenderSettings.ambientEquatorColor = new Color(0.46f, 0.47f, 0.5f);
-        RenderSettings.ambientGroundColor = new Color(0.3f, 0.29f, 0.28f);
-        QualitySettings.shadowDistance = 30f;
+        SceneLook.Atmosphere(16f, 60f, 30f, new Color(0.55f, 0.6f, 0.68f), new Color(0.46f, 0.47f, 0.5f));
 
         // The colour parts switch levels by screen height as a car does; a block is far smaller than a car, so
         // the bias keeps its studs in view at this distance.
         QualitySettings.lodBias = 8f;
 
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 52f;
-        camera.nearClipPlane = 0.3f;
-        camera.farClipPlane = 150f;
-        camera.clearFlags = CameraClearFlags.Skybox;
-        cameraObject.transform.position = new Vector3(0f, 7.0f, -6.4f);
-        cameraObject.transform.LookAt(new Vector3(0f, 0.3f, 3.8f));
-
-        var sunObject = new GameObject("Sun");
-        var sun = sunObject.AddComponent<Light>();
-        sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.96f, 0.88f);
-        sun.intensity = 0.62f;
-        sun.shadows = LightShadows.Soft;
-        sun.shadowStrength = 0.5f;
-        sunObject.transform.rotation = Quaternion.Euler(55f, -30f, 0f);
-        RenderSettings.sun = sun;
+        SceneLook.MainCamera(new Vector3(0f, 7.0f, -6.4f), new Vector3(0f, 0.3f, 3.8f), 52f, 150f);
+        SceneLook.Sun(new Vector3(55f, -30f, 0f), 0.5f);
 
         Solid("Floor", PrimitiveMeshes.Plane(160f, 16), BrickPalette.Floor, Vector3.Zero);
         Solid("Arena", PrimitiveMeshes.Box(new Vector3(5.6f, 0.04f, 4.2f)), new Color(0.8f, 0.92f, 0.74f), new Vector3(0f, 0.02f, 5.5f));

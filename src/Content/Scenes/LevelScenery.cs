@@ -19,35 +19,9 @@ public static class LevelScenery
     /// </summary>
     public static Light Build(LevelSettingsType setting, int variation, Rect? clearing = null)
     {
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = BrickPalette.Sky;
-        RenderSettings.fogStartDistance = 14f;
-        RenderSettings.fogEndDistance = 55f;
-        RenderSettings.ambientMode = AmbientMode.Trilight;
-        RenderSettings.ambientSkyColor = new Color(0.52f, 0.57f, 0.66f);
-        RenderSettings.ambientEquatorColor = new Color(0.44f, 0.45f, 0.48f);
-        RenderSettings.ambientGroundColor = new Color(0.3f, 0.29f, 0.28f);
-        QualitySettings.shadowDistance = 40f;
-
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.nearClipPlane = 0.3f;
-        camera.farClipPlane = 200f;
-        camera.clearFlags = CameraClearFlags.Skybox;
-        cameraObject.transform.position = new Vector3(0f, 7.5f, -9.5f);
-        cameraObject.transform.LookAt(new Vector3(0f, 0.6f, 3.2f));
-
-        var sunObject = new GameObject("Sun");
-        var sun = sunObject.AddComponent<Light>();
-        sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.96f, 0.88f);
-        sun.intensity = 0.62f;
-        sun.shadows = LightShadows.Soft;
-        sun.shadowStrength = 0.55f;
-        sunObject.transform.rotation = Quaternion.Euler(52f, -35f, 0f);
-        RenderSettings.sun = sun;
+        SceneLook.Atmosphere(14f, 55f, 40f);
+        SceneLook.MainCamera(new Vector3(0f, 7.5f, -9.5f), new Vector3(0f, 0.6f, 3.2f));
+        var sun = SceneLook.Sun(new Vector3(52f, -35f, 0f));
 
         var floor = Solid("Floor", PrimitiveMeshes.Plane(200f, 20), FloorColor(setting));
         // A hair under the ground line, so that floors laid on the ground show over it.
