@@ -29,9 +29,6 @@ internal sealed class ConstructionBenchmark : IBenchmark
         Window(report);
     }
 
-    private static bool Over(ConstructionGameContainer? stage)
-        => stage.IsAlive() && stage.playersEnteredCount > 0 && stage.gameState is { players.Count: 0 };
-
     /// <summary>
     /// The player's car is part built and the player is back among the blocks with a pile, and so is at least
     /// one bot's car (or, late in the stage, the player's car alone is well on).
@@ -79,7 +76,7 @@ internal sealed class ConstructionBenchmark : IBenchmark
         GC.Collect();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        while (frames < FrameLimit && !Over(stage))
+        while (frames < FrameLimit && !ConstructionProgress.IsOver(stage))
         {
             bool started = stage.IsAlive() && stage.isGameMode;
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -130,7 +127,7 @@ internal sealed class ConstructionBenchmark : IBenchmark
         int blocks = 0;
         float lastArrival = 0f;
         var watch = Stopwatch.StartNew();
-        while (frames < FrameLimit && !Over(stage))
+        while (frames < FrameLimit && !ConstructionProgress.IsOver(stage))
         {
             finger.Update();
             int now = BlocksDelivered(stage);

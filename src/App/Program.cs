@@ -94,7 +94,8 @@ internal static class Program
             SceneManager.LoadScene(scene);
 
             // A screenshot run stops once the picture is saved; the limit is a guard.
-            return host.Run(line.Screenshot is null ? frames : frames + 1);
+            int code = host.Run(line.Screenshot is null ? frames : frames + 1);
+            return code == 0 && line.Screenshot is { } shot ? ScreenshotCheck.Report(shot) : code;
         }
     }
 
