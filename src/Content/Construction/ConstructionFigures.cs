@@ -1,7 +1,4 @@
 using ProjectSpecific.Helmets;
-using Tolvaric.SDK.SimpleCharacterMovement;
-using Tolvaric.SDK.SimpleCharacterMovement.Adapter;
-using Tolvaric.SDK.StackFeature;
 
 namespace Brakkel.Content;
 
@@ -21,23 +18,14 @@ public static class ConstructionFigures
     public static ConstructionPlayerController Player()
     {
         var root = Templates.Create("Construction Player");
-        var character = Character(root, PlayerSpeed, out _);
-        var controller = root.AddComponent<ConstructionPlayerController>();
-        var input = root.AddComponent<ConstructionPlayerInput>();
-        var body = root.AddComponent<Rigidbody>();
-        body.useGravity = false;
-        body.constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
-        body.mass = 60f;
+        var model = FigureModels.Build(Color.white, parent: root.transform);
+        var controller = FigureBuilder.Player(root, Options(model, PlayerSpeed));
+        Dress(controller.character, model);
+        controller.input!.rigidbody!.mass = 60f;
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.center = new Vector3(0f, 0.8f, 0f);
         capsule.radius = 0.3f;
         capsule.height = 1.6f;
-
-        controller.character = character;
-        controller.input = input;
-        controller.Character = character;
-        input.controller = controller;
-        input.rigidbody = body;
         root.AddComponent<ConstructionPlayerVibration>();
         Templates.Register(root.name, root);
         return controller;
@@ -46,23 +34,9 @@ public static class ConstructionFigures
     public static ConstructionAiController Bot(ConstructionAiBrainPreset brainPreset)
     {
         var root = Templates.Create("Construction Bot");
-        var character = Character(root, BotSpeed, out var model);
-
-        // Walked by its transform: a trigger, so it neither shoves nor is shoved.
-        var box = root.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.center = new Vector3(0f, 0.8f, 0f);
-        box.size = new Vector3(0.6f, 1.6f, 0.5f);
-
-        var controller = root.AddComponent<ConstructionAiController>();
-        var brain = root.AddComponent<ConstructionAiBrain>();
-        brain.controller = controller;
-        brain.preset = brainPreset;
-        brain.enabled = false;
-        controller.brain = brain;
-        controller.character = character;
-        controller.Character = character;
-
+        var model = FigureModels.Build(Color.white, parent: root.transform);
+        var controller = FigureBuilder.Bot(root, brainPreset, Options(model, BotSpeed));
+        Dress(controller.character, model);
         var dresser = root.AddComponent<HelmetDresser>();
         dresser.spawnPoint = model.HelmetAnchor;
         controller.dresser = dresser;
@@ -70,58 +44,28 @@ public static class ConstructionFigures
         return controller;
     }
 
-    private static ConstructionGameCharacter Character(GameObject root, float speed, out FigureModel model)
+    /// <summary>A figure at a speed whose pile hangs at the model's back and leans a little as it runs.</summary>
+    private static FigureOptions Options(FigureModel model, float speed) => new()
     {
-        model = FigureModels.Build(Color.white, parent: root.transform);
-        var character = root.AddComponent<ConstructionGameCharacter>();
-        var view = root.AddComponent<LegoMenView>();
+        Speed = speed,
+        HitsObstacles = true,
+        Pile = new PileOptions
+        {
+            Parent = model.StackAnchor,
+
+            // A hair more than a block, so that the seams between the blocks of a pile show.
+            ItemHeight = BrickModels.BlockHeight + 0.012f,
+            TiltAngle = 18f,
+            TiltSpeed = speed,
+        },
+    };
+
+    /// <summary>Gives the figure the model's renderers to colour and the model its stride.</summary>
+    private static void Dress(ConstructionGameCharacter character, FigureModel model)
+    {
+        var view = character.legoView!;
         view.genetalMeshRenderers = [.. model.GeneralRenderers];
         view.tshirtMeshRenderers = [.. model.ShirtRenderers];
-        character.legoView = view;
-
-        var animator = root.AddComponent<Animator>();
-        model.Root.AddComponent<FigureStride>().animator = animator;
-
-        var movementPreset = DataAsset.CreateInstance<SimpleCharacterMovementPreset>();
-        movementPreset.speed = speed;
-        var movement = root.AddComponent<SimpleCharacterMovement>();
-        movement.preset = movementPreset;
-        movement.view = root.AddComponent<SimpleCharacterMovementView>();
-        movement.view.animator = animator;
-        var adapter = root.AddComponent<SimpleCharacterMovementAdapter>();
-        adapter.movement = movement;
-        character.movement = adapter;
-
-        var stack = root.AddComponent<StackFeature>();
-        stack.preset = DataAsset.CreateInstance<StackFeaturePreset>();
-
-        // A hair more than a block, so that the seams between the blocks of a pile show.
-        stack.preset.itemHeight = BrickModels.BlockHeight + 0.012f;
-        stack.stackHolder = root.AddComponent<StackHolder>();
-        var pile = new GameObject("Pile");
-        pile.transform.SetParent(model.StackAnchor, false);
-        var stackView = pile.AddComponent<StackView>();
-        stackView.stack = stack;
-        stackView.addAnimatior = pile.AddComponent<VerticalAddAnimator>();
-        stackView.removeAnimatior = pile.AddComponent<RemoveAnimator>();
-        stack.stackView = stackView;
-        character.stack = stack;
-
-        var tilt = root.AddComponent<StackTilt>();
-        tilt.stackTransform = pile.transform;
-        tilt.maxAngle = 18f;
-        tilt.maxSpeed = speed;
-        tilt.updateDalay = 0.5f;
-
-        var pickup = new GameObject("Pickup");
-        pickup.transform.SetParent(root.transform, false);
-        var area = pickup.AddComponent<BoxCollider>();
-        area.isTrigger = true;
-        area.center = new Vector3(0f, 0.3f, 0f);
-        area.size = new Vector3(0.9f, 0.6f, 0.9f);
-        pickup.AddComponent<StackTrigger>().stackFeature = stack;
-
-        root.AddComponent<LegoMenObstacleTrigger>().chracter = character;
-        return character;
+        model.Root.AddComponent<FigureStride>().animator = character.GetComponent<Animator>();
     }
 }

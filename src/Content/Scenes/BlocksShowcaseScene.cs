@@ -33,13 +33,9 @@ public sealed class BlocksShowcaseScene : IScene
     /// <summary>The height of one brick (1.2 studs), which is also the spacing of a pile.</summary>
     private const float BrickHeight = Pitch * 1.2f;
 
-    private static readonly StackColorType[] Colours =
-    [
-        StackColorType.Pink, StackColorType.Red, StackColorType.Orange, StackColorType.Yellow,
-        StackColorType.Green, StackColorType.Blue, StackColorType.Purple, StackColorType.Gray,
-    ];
+    /// <summary>The construction stage's block colours, which the showcase shows as the stage does.</summary>
+    private static readonly StackColorType[] Colours = ConstructionColours.All;
 
-    private static readonly Color Gray = new(0.62f, 0.64f, 0.68f);
     private static readonly Color Tyre = new(0.16f, 0.17f, 0.2f);
     private static readonly Color Glass = new(0.72f, 0.9f, 1f);
 
@@ -158,17 +154,7 @@ public sealed class BlocksShowcaseScene : IScene
         return mesh;
     }
 
-    private static Color ColourOf(StackColorType colour) => colour switch
-    {
-        StackColorType.Pink => BrickPalette.Pink,
-        StackColorType.Red => BrickPalette.Red,
-        StackColorType.Orange => BrickPalette.Orange,
-        StackColorType.Yellow => BrickPalette.Yellow,
-        StackColorType.Green => BrickPalette.Green,
-        StackColorType.Blue => BrickPalette.Blue,
-        StackColorType.Purple => BrickPalette.Purple,
-        _ => Gray,
-    };
+    private static Color ColourOf(StackColorType colour) => ConstructionColours.Of(colour);
 
     /// <summary>The per-colour figure materials: a shirt in the colour, trousers in a deeper shade.</summary>
     private static ConstrucionColorDataConfig FigureColours()
@@ -222,9 +208,7 @@ public sealed class BlocksShowcaseScene : IScene
     {
         var root = new GameObject("Figure " + colour.name);
         root.transform.position = position;
-        var body = root.AddComponent<BoxCollider>();
-        body.center = new Vector3(0f, 0.8f, 0f);
-        body.size = new Vector3(0.6f, 1.6f, 0.5f);
+        FigureBuilder.Body(root, new Vector3(0.6f, 1.6f, 0.5f), trigger: false);
 
         var view = root.AddComponent<LegoMenView>();
         var skin = new Material(Shader.Standard) { name = "Skin", color = BrickPalette.Skin };
@@ -243,34 +227,15 @@ public sealed class BlocksShowcaseScene : IScene
         var materials = LegoPlayerColorConvertor.ConvertGlobalColorData(colour, config.colorDataPreset);
         view.SetMaterial(materials?.generalMaterial, materials?.tshirtMaterial);
 
-        var stack = root.AddComponent<StackFeature>();
-        stack.preset = DataAsset.CreateInstance<StackFeaturePreset>();
-        // A hair more than a brick, so that the seams between the bricks of a pile show.
-        stack.preset.itemHeight = BrickHeight + 0.015f;
-        stack.ColorType = LegoPlayerColorConvertor.ConvertGlobalColorData(colour, config.colorDataPreset)?.colorType ?? StackColorType.Red;
-        stack.stackHolder = root.AddComponent<StackHolder>();
+        var stack = FigureBuilder.Pile(root, new PileOptions
+        {
+            Offset = new Vector3(0f, 0.68f, -0.42f),
 
-        var pile = new GameObject("Pile");
-        pile.transform.SetParent(root.transform, false);
-        pile.transform.localPosition = new Vector3(0f, 0.68f, -0.42f);
-        var stackView = pile.AddComponent<StackView>();
-        stackView.stack = stack;
-        stackView.addAnimatior = pile.AddComponent<VerticalAddAnimator>();
-        stackView.removeAnimatior = pile.AddComponent<RemoveAnimator>();
-        stack.stackView = stackView;
-
-        var tilt = root.AddComponent<StackTilt>();
-        tilt.stackTransform = pile.transform;
-        tilt.updateDalay = 0.5f;
-        tilt.maxAngle = 20f;
-
-        var pickup = new GameObject("Pickup");
-        pickup.transform.SetParent(root.transform, false);
-        var area = pickup.AddComponent<BoxCollider>();
-        area.isTrigger = true;
-        area.center = new Vector3(0f, 0.3f, 0f);
-        area.size = new Vector3(0.9f, 0.6f, 0.9f);
-        pickup.AddComponent<StackTrigger>().stackFeature = stack;
+            // A hair more than a brick, so that the seams between the bricks of a pile show.
+            ItemHeight = BrickHeight + 0.015f,
+            TiltAngle = 20f,
+        });
+        stack.ColorType = materials?.colorType ?? StackColorType.Red;
         return stack;
     }
 
@@ -374,14 +339,7 @@ public sealed class BlocksShowcaseScene : IScene
 
     private static StackRemoverTrigger UnloadingArea(StackFeature pile, Vector3 position)
     {
-        var zone = new GameObject("Unloading area");
-        zone.transform.position = position;
-        var box = zone.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.center = new Vector3(0f, 0.5f, 0f);
-        box.size = new Vector3(1.1f, 1f, 1.1f);
-        var remover = zone.AddComponent<StackRemoverTrigger>();
-        remover.preset = DataAsset.CreateInstance<StackRemoverTriggerPreset>();
+        var remover = FigureBuilder.Unloader("Unloading area", null, position, new Vector3(0f, 0.5f, 0f), new Vector3(1.1f, 1f, 1.1f));
         remover.stack = pile;
         return remover;
     }

@@ -1,11 +1,10 @@
+using Brakkel.Game.Tests.stages.packages;
 using ConstructionMode;
 using entityBuilderFeature.Runtime.Scripts.Tags;
 using Tolvaric.Brakkel.Shop;
 using Tolvaric.Quendor;
 using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.SDK.ItemSpawner;
-using Tolvaric.SDK.SimpleCharacterMovement;
-using Tolvaric.SDK.SimpleCharacterMovement.Adapter;
 using Tolvaric.SDK.StackFeature;
 using TolvaricSDK.EntityBuilderFeature;
 using TolvaricSDK.EntityBuilderFeature.Adapters;
@@ -24,6 +23,9 @@ namespace Brakkel.Game.Tests.stages.construction;
 internal sealed class ConstructionFixture
 {
     public static readonly (int Id, string Name)[] Colours = [(5, "Blue"), (0, "Pink"), (4, "Green")];
+
+    /// <summary>The figures' make: the movement's own speed, an upright pile on the back, no obstacles.</summary>
+    private static readonly FigureOptions Figure = new() { Pile = new PileOptions { Offset = new Vector3(0f, 0.7f, -0.4f) } };
 
     public ConstructionFixture(int participants = 3, int blocksCount = 10, float buildCompleteCount = 1f, int points = 12)
     {
@@ -147,17 +149,7 @@ internal sealed class ConstructionFixture
     public List<ConstructionCarController> Cars() => Container.carControllerDict.Keys.ToList();
 
     /// <summary>A fresh loose block of a colour at a place, not on any spawn point.</summary>
-    public static StackItem Block(StackColorType colour, Vector3 at)
-    {
-        var block = new GameObject("Block " + colour);
-        block.transform.position = at;
-        var box = block.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(0.4f, 0.3f, 0.4f);
-        var item = block.AddComponent<StackItem>();
-        item.ColorType = colour;
-        return item;
-    }
+    public static StackItem Block(StackColorType colour, Vector3 at) => StackFixture.Block(colour, at, "Block " + colour, new Vector3(0.4f, 0.3f, 0.4f));
 
     /// <summary>A car body template of plain detail objects stacked bottom-up, with the real detail animations.</summary>
     public static CarCharacter Body(string name, int details)
@@ -201,89 +193,17 @@ internal sealed class ConstructionFixture
         var root = Templates.Create(name);
         var car = root.AddComponent<ConstructionCarController>();
         car.preset = CarPreset;
-        var area = new GameObject("Unloading Area");
-        area.transform.SetParent(root.transform, false);
-        area.transform.localPosition = new Vector3(0f, 0f, 3.5f);
-        var box = area.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.center = new Vector3(0f, 1f, 0f);
-        box.size = new Vector3(2f, 2f, 3f);
-        car.stackRemover = area.AddComponent<StackRemoverTrigger>();
-        car.stackRemover.preset = DataAsset.CreateInstance<StackRemoverTriggerPreset>();
+        car.stackRemover = FigureBuilder.Unloader("Unloading Area", root.transform, new Vector3(0f, 0f, 3.5f), new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 3f));
         return car;
     }
 
     private static ConstructionPlayerController PlayerTemplate()
     {
         var root = Templates.Create("Player Figure");
-        var character = Character(root);
-        var controller = root.AddComponent<ConstructionPlayerController>();
-        var input = root.AddComponent<ConstructionPlayerInput>();
-        var body = root.AddComponent<Rigidbody>();
-        body.useGravity = false;
-        body.constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
-        var collider = root.AddComponent<BoxCollider>();
-        collider.center = new Vector3(0f, 0.8f, 0f);
-        collider.size = new Vector3(0.6f, 1.6f, 0.5f);
-        controller.character = character;
-        controller.Character = character;
-        controller.input = input;
-        input.controller = controller;
-        input.rigidbody = body;
+        var controller = FigureBuilder.Player(root, Figure);
+        FigureBuilder.Body(root, Figure.BodySize, trigger: false);
         return controller;
     }
 
-    private ConstructionAiController BotTemplate()
-    {
-        var root = Templates.Create("Bot Figure");
-        var character = Character(root);
-        var collider = root.AddComponent<BoxCollider>();
-        collider.isTrigger = true;
-        collider.center = new Vector3(0f, 0.8f, 0f);
-        collider.size = new Vector3(0.6f, 1.6f, 0.5f);
-        var controller = root.AddComponent<ConstructionAiController>();
-        var brain = root.AddComponent<ConstructionAiBrain>();
-        brain.controller = controller;
-        brain.preset = BrainPreset;
-        brain.enabled = false;
-        controller.brain = brain;
-        controller.character = character;
-        controller.Character = character;
-        return controller;
-    }
-
-    private static ConstructionGameCharacter Character(GameObject root)
-    {
-        var character = root.AddComponent<ConstructionGameCharacter>();
-        var movement = root.AddComponent<SimpleCharacterMovement>();
-        movement.preset = DataAsset.CreateInstance<SimpleCharacterMovementPreset>();
-        movement.view = root.AddComponent<SimpleCharacterMovementView>();
-        movement.view.animator = root.AddComponent<Animator>();
-        var adapter = root.AddComponent<SimpleCharacterMovementAdapter>();
-        adapter.movement = movement;
-        character.movement = adapter;
-
-        var stack = root.AddComponent<StackFeature>();
-        stack.preset = DataAsset.CreateInstance<StackFeaturePreset>();
-        stack.stackHolder = root.AddComponent<StackHolder>();
-        var pile = new GameObject("Pile");
-        pile.transform.SetParent(root.transform, false);
-        pile.transform.localPosition = new Vector3(0f, 0.7f, -0.4f);
-        var view = pile.AddComponent<StackView>();
-        view.stack = stack;
-        view.addAnimatior = pile.AddComponent<VerticalAddAnimator>();
-        view.removeAnimatior = pile.AddComponent<RemoveAnimator>();
-        stack.stackView = view;
-        character.stack = stack;
-
-        var pickup = new GameObject("Pickup");
-        pickup.transform.SetParent(root.transform, false);
-        var area = pickup.AddComponent<BoxCollider>();
-        area.isTrigger = true;
-        area.center = new Vector3(0f, 0.3f, 0f);
-        area.size = new Vector3(0.9f, 0.6f, 0.9f);
-        pickup.AddComponent<StackTrigger>().stackFeature = stack;
-        character.legoView = root.AddComponent<LegoMenView>();
-        return character;
-    }
+    private ConstructionAiController BotTemplate() => FigureBuilder.Bot(Templates.Create("Bot Figure"), BrainPreset, Figure);
 }

@@ -13,36 +13,23 @@ internal static class StackFixture
         var figure = new GameObject(name);
         figure.transform.position = at;
         figure.AddComponent<BoxCollider>().size = new Vector3(0.8f, 2f, 0.8f);
-        var feature = figure.AddComponent<StackFeature>();
-        feature.preset = DataAsset.CreateInstance<StackFeaturePreset>();
+        var feature = FigureBuilder.Pile(figure, new PileOptions
+        {
+            Offset = new Vector3(0f, 1.2f, -0.4f),
+            PickupCenter = Vector3.Zero,
+            PickupSize = new Vector3(1.2f, 2f, 1.2f),
+        });
         feature.ColorType = color;
-
-        var pile = new GameObject("Pile");
-        pile.transform.SetParent(figure.transform, false);
-        pile.transform.localPosition = new Vector3(0f, 1.2f, -0.4f);
-        var view = pile.AddComponent<StackView>();
-        view.stack = feature;
-        view.addAnimatior = pile.AddComponent<VerticalAddAnimator>();
-        view.removeAnimatior = pile.AddComponent<RemoveAnimator>();
-        feature.stackView = view;
-        feature.stackHolder = figure.AddComponent<StackHolder>();
-
-        var pickup = new GameObject("Pickup");
-        pickup.transform.SetParent(figure.transform, false);
-        var area = pickup.AddComponent<BoxCollider>();
-        area.isTrigger = true;
-        area.size = new Vector3(1.2f, 2f, 1.2f);
-        pickup.AddComponent<StackTrigger>().stackFeature = feature;
         return feature;
     }
 
-    public static StackItem Block(StackColorType color, Vector3 at, string name = "Block")
+    public static StackItem Block(StackColorType color, Vector3 at, string name = "Block", Vector3? size = null)
     {
         var block = new GameObject(name);
         block.transform.position = at;
         var box = block.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(0.5f, 0.3f, 0.5f);
+        box.size = size ?? new Vector3(0.5f, 0.3f, 0.5f);
         var item = block.AddComponent<StackItem>();
         item.ColorType = color;
         return item;
@@ -51,13 +38,7 @@ internal static class StackFixture
     /// <summary>An unloading area at a point, for one pile.</summary>
     public static StackRemoverTrigger Unloader(StackFeature pile, Vector3 at)
     {
-        var zone = new GameObject("Unloader");
-        zone.transform.position = at;
-        var box = zone.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(2f, 2f, 2f);
-        var remover = zone.AddComponent<StackRemoverTrigger>();
-        remover.preset = DataAsset.CreateInstance<StackRemoverTriggerPreset>();
+        var remover = FigureBuilder.Unloader("Unloader", null, at, Vector3.Zero, new Vector3(2f, 2f, 2f));
         remover.stack = pile;
         return remover;
     }
