@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brakkel.Content;
 using Brakkel.Engine.Desktop;
 
 namespace Brakkel.Bench;
@@ -56,7 +57,7 @@ internal sealed class RenderBenchmark : IBenchmark
         var floor = PrimitiveMeshes.CreateObject(PrimitiveType.Plane, "Floor");
         floor.transform.localScale = new Vector3(10f, 1f, 10f);
 
-        var brick = PrimitiveMeshes.StuddedBrick(2, 4, 0.4f);
+        var brick = BrickMeshes.StuddedBrick(2, 4, 0.4f);
         var materials = new Material[6];
         for (int i = 0; i < materials.Length; i++)
         {

@@ -1,6 +1,9 @@
 namespace Brakkel.Content;
 
-/// <summary>Registers everything the game holds (its scenes) with the engine's catalogues; the App calls it once.</summary>
+/// <summary>
+/// Registers everything the game holds with the engine: its scenes by name, once, and the sprites every run
+/// needs, at the start of each run. The App calls it once; calling it again changes nothing.
+/// </summary>
 public static class ContentCatalogue
 {
     /// <summary>The scene the game opens on: the persistent root that loads the stored level.</summary>
@@ -22,5 +25,9 @@ public static class ContentCatalogue
 
         SceneCatalogue.Register(new BlocksShowcaseScene());
         SceneCatalogue.Register(new ModelsShowcaseScene());
+        RunState.EveryRun(FillRun);
     }
+
+    /// <summary>What a run is given before anything is built in it.</summary>
+    private static void FillRun() => GameSprites.Define(SpriteCache.Current);
 }

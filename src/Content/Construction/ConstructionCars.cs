@@ -56,16 +56,10 @@ public static class ConstructionCars
         rect.sizeDelta = new Vector2(170f, 26f);
         barObject.AddComponent<FaceCamera>();
 
-        var back = Rect(barObject, "Back", new Color(1f, 1f, 1f, 0.85f));
-        back.GetComponent<Image>()!.sprite = SpriteLibrary.Get("pill");
-        back.GetComponent<Image>()!.type = Image.Type.Sliced;
-        var area = Rect(back.gameObject, "Fill Area", Color.white);
-        Object.DestroyImmediate(area.GetComponent<Image>());
-        area.offsetMin = new Vector2(4f, 4f);
-        area.offsetMax = new Vector2(-4f, -4f);
-        var fill = Rect(area.gameObject, "Fill", new Color(0.3f, 0.82f, 0.38f));
-        fill.GetComponent<Image>()!.sprite = SpriteLibrary.Get("pill");
-        fill.GetComponent<Image>()!.type = Image.Type.Sliced;
+        var pill = SpriteCache.Current.Get("pill");
+        var back = Layer(rect, "Back", new Color(1f, 1f, 1f, 0.85f), pill);
+        var area = UiRect.Child(back, "Fill Area", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-8f, -8f));
+        var fill = Layer(area, "Fill", new Color(0.3f, 0.82f, 0.38f), pill);
 
         var slider = barObject.AddComponent<Slider>();
         slider.interactable = false;
@@ -78,17 +72,14 @@ public static class ConstructionCars
         bar.progressBar = slider;
     }
 
-    private static RectTransform Rect(GameObject parent, string name, Color color)
+    /// <summary>A sliced image filling its parent that lets touches through.</summary>
+    private static RectTransform Layer(Component parent, string name, Color color, Sprite sprite)
     {
-        var go = new GameObject(name);
-        var rt = go.AddComponent<RectTransform>();
-        go.transform.SetParent(parent.transform, false);
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.offsetMin = Vector2.Zero;
-        rt.offsetMax = Vector2.Zero;
-        var image = go.AddComponent<Image>();
+        var rt = UiRect.Fill(parent, name);
+        var image = rt.gameObject.AddComponent<Image>();
         image.color = color;
+        image.sprite = sprite;
+        image.type = Image.Type.Sliced;
         image.raycastTarget = false;
         return rt;
     }

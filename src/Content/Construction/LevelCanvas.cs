@@ -17,48 +17,36 @@ public static class LevelCanvas
         canvasObject.AddComponent<CanvasScaler>().matchWidthOrHeight = 0.5f;
         canvasObject.AddComponent<GraphicRaycaster>();
 
-        var area = Rect(canvasObject, "Joystick", Vector2.Zero, new Vector2(1f, 0.85f), Vector2.Zero, Vector2.Zero);
+        var area = UiRect.Child(canvasObject, "Joystick", Vector2.Zero, new Vector2(1f, 0.85f), Vector2.Zero, Vector2.Zero);
         area.gameObject.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0f);
         var stick = area.gameObject.AddComponent<FloatingJoystick>();
-        var background = Rect(area.gameObject, "Background", Vector2.Zero, Vector2.Zero, new Vector2(540f, 420f), new Vector2(300f, 300f));
+        var background = UiRect.Child(area, "Background", Vector2.Zero, Vector2.Zero, new Vector2(540f, 420f), new Vector2(300f, 300f));
+        var sprites = SpriteCache.Current;
         var ring = background.gameObject.AddComponent<Image>();
-        ring.sprite = SpriteLibrary.Get("circle");
+        ring.sprite = sprites.Get("circle");
         ring.color = new Color(1f, 1f, 1f, 0.35f);
         ring.raycastTarget = false;
-        var handle = Rect(background.gameObject, "Handle", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(130f, 130f));
+        var handle = UiRect.Child(background, "Handle", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(130f, 130f));
         var knob = handle.gameObject.AddComponent<Image>();
-        knob.sprite = SpriteLibrary.Get("circle");
+        knob.sprite = sprites.Get("circle");
         knob.color = new Color(1f, 1f, 1f, 0.85f);
         knob.raycastTarget = false;
         stick.background = background;
         stick.handle = handle;
         joystick = stick;
 
-        var main = Rect(canvasObject, "Start Hint", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(170f, 170f));
+        var main = UiRect.Child(canvasObject, "Start Hint", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(170f, 170f));
         var hand = main.gameObject.AddComponent<Image>();
-        hand.sprite = SpriteLibrary.Get("hand");
+        hand.sprite = sprites.Get("hand");
         hand.color = new Color(1f, 1f, 1f, 0.92f);
         hand.raycastTarget = false;
         main.gameObject.AddComponent<HintBob>();
-        var game = Rect(canvasObject, "Game Group", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var game = UiRect.Fill(canvasObject, "Game Group");
         game.gameObject.SetActive(false);
 
         screens = canvasObject.AddComponent<ScreenManager>();
         screens.mainScreen = main.gameObject;
         screens.gameScreen = game.gameObject;
         return canvas;
-    }
-
-    private static RectTransform Rect(GameObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        var rt = go.AddComponent<RectTransform>();
-        go.transform.SetParent(parent.transform, false);
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = new Vector2(0.5f);
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
     }
 }

@@ -124,8 +124,8 @@ public sealed class BlocksShowcaseScene : IScene
         part.material = material;
         var models = new[]
         {
-            PrimitiveMeshes.StuddedBrick(columns, rows, Pitch, 1.2f, 12),
-            PrimitiveMeshes.StuddedBrick(columns, rows, Pitch, 1.2f, 6),
+            BrickMeshes.StuddedBrick(columns, rows, Pitch, 1.2f, 12),
+            BrickMeshes.StuddedBrick(columns, rows, Pitch, 1.2f, 6),
             PrimitiveMeshes.Box(new Vector3(columns * Pitch, BrickHeight, rows * Pitch)),
         };
         foreach (var colour in Colours)
@@ -276,10 +276,10 @@ public sealed class BlocksShowcaseScene : IScene
         feature.builderSettings = DataAsset.CreateInstance<EntityBuilderFeaturePreset>();
 
         var body = BrickPalette.Blue;
-        var brick2x4 = Tinted(PrimitiveMeshes.StuddedBrick(2, 4, Pitch), body, "Car 2x4");
-        var brick2x2 = Tinted(PrimitiveMeshes.StuddedBrick(2, 2, Pitch), body, "Car 2x2");
-        var bumper = Tinted(PrimitiveMeshes.StuddedBrick(2, 2, Pitch), BrickPalette.Yellow, "Car light");
-        var window = Tinted(PrimitiveMeshes.StuddedBrick(1, 4, Pitch), Glass, "Car window");
+        var brick2x4 = Tinted(BrickMeshes.StuddedBrick(2, 4, Pitch), body, "Car 2x4");
+        var brick2x2 = Tinted(BrickMeshes.StuddedBrick(2, 2, Pitch), body, "Car 2x2");
+        var bumper = Tinted(BrickMeshes.StuddedBrick(2, 2, Pitch), BrickPalette.Yellow, "Car light");
+        var window = Tinted(BrickMeshes.StuddedBrick(1, 4, Pitch), Glass, "Car window");
         var wheel = Tinted(PrimitiveMeshes.Cylinder(0.27f, 0.22f, 16), Tyre, "Car wheel");
         var details = feature.builderObject.details;
         void Detail(Mesh mesh, float x, float y, float z, float roll = 0f)

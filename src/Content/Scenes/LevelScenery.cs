@@ -36,9 +36,9 @@ public static class LevelScenery
             materials[i] = new Material(Shader.Standard) { name = "Brick " + i, color = BrickPalette.Players[i] };
         }
 
-        var brick2x4 = PrimitiveMeshes.StuddedBrick(2, 4, Pitch);
-        var brick2x2 = PrimitiveMeshes.StuddedBrick(2, 2, Pitch);
-        var brick1x2 = PrimitiveMeshes.StuddedBrick(1, 2, Pitch);
+        var brick2x4 = BrickMeshes.StuddedBrick(2, 4, Pitch);
+        var brick2x2 = BrickMeshes.StuddedBrick(2, 2, Pitch);
+        var brick1x2 = BrickMeshes.StuddedBrick(1, 2, Pitch);
         float height = Pitch * 1.2f;
 
         // A neat stack of bricks in every colour beside the road, its top one turning.

@@ -56,14 +56,14 @@ public sealed class StartScene : IScene
 
     private static MainScreen MainScreen(GameObject canvas)
     {
-        var go = Child(canvas, "Main Screen", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var go = UiRect.Fill(canvas, "Main Screen").gameObject;
         var screen = go.AddComponent<MainScreen>();
         screen.CG = go.AddComponent<CanvasGroup>();
         screen.Rect = go.GetComponent<RectTransform>();
         screen.InAnimation = Fade(1f);
         screen.OutAnimation = Fade(0f);
 
-        var title = Child(go, "Title", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -170f), new Vector2(-80f, 170f));
+        var title = UiRect.Child(go, "Title", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -170f), new Vector2(-80f, 170f)).gameObject;
         var text = title.AddComponent<Text>();
         text.text = "BRAKKEL";
         text.fontSize = 130;
@@ -79,7 +79,7 @@ public sealed class StartScene : IScene
     /// <summary>The screen shown while the cars are built; it has nothing on it yet but hides the main screen.</summary>
     private static CraftScreen CraftScreen(GameObject canvas)
     {
-        var go = Child(canvas, "Craft Screen", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var go = UiRect.Fill(canvas, "Craft Screen").gameObject;
         var screen = go.AddComponent<CraftScreen>();
         screen.CG = go.AddComponent<CanvasGroup>();
         screen.CG.blocksRaycasts = false;
@@ -94,17 +94,5 @@ public sealed class StartScene : IScene
         var fade = DataAsset.CreateInstance<FadeAnimator>();
         fade.opacity = opacity;
         return fade;
-    }
-
-    private static GameObject Child(GameObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        var rt = go.AddComponent<RectTransform>();
-        go.transform.SetParent(parent.transform, false);
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return go;
     }
 }

@@ -1,9 +1,12 @@
 namespace Brakkel.Engine;
 
-/// <summary>Assets that game code loads by path; Content registers them at start.</summary>
+/// <summary>
+/// Assets that game code loads by path; Content registers them when a run starts. The catalogue belongs to
+/// the run, so a new run never loads an asset an earlier one made.
+/// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, Object> Catalogue = new(StringComparer.Ordinal);
+    private static Dictionary<string, Object> Catalogue => EngineContext.Current.GetSystem<ResourceCatalogue>().ByPath;
 
     /// <summary>Registers an asset under a path; a second registration replaces the first.</summary>
     public static void Register(string path, Object asset)
@@ -18,7 +21,7 @@ public static class Resources
         where T : Object
         => Catalogue.TryGetValue(Normalise(path), out var asset) && asset is T typed && typed.IsAlive() ? typed : null;
 
-    public static Object? Load(string path) => Catalogue.TryGetValue(Normalise(path), out var asset) ? asset : null;
+    public static Object? Load(string path) => Catalogue.TryGetValue(Normalise(path), out var asset) && asset.IsAlive() ? asset : null;
 
     /// <summary>Every asset of a type under a folder path ("" for all).</summary>
     public static T[] LoadAll<T>(string folder)
@@ -28,7 +31,7 @@ public static class Resources
         var results = new List<T>();
         foreach (var (path, asset) in Catalogue)
         {
-            if (asset is T typed && (prefix.Length == 0 || path.StartsWith(prefix + "/", StringComparison.Ordinal) || path == prefix))
+            if (asset is T typed && typed.IsAlive() && (prefix.Length == 0 || path.StartsWith(prefix + "/", StringComparison.Ordinal) || path == prefix))
             {
                 results.Add(typed);
             }

@@ -21,7 +21,7 @@ internal sealed class EngineContext
         Scenes = new SceneState();
     }
 
-    public static EngineContext Current => current ??= new EngineContext();
+    public static EngineContext Current => current ?? Reset();
 
     public ObjectRegistry Objects { get; }
 
@@ -39,11 +39,16 @@ internal sealed class EngineContext
 
     public SceneState Scenes { get; }
 
-    /// <summary>Starts a new run: every object, scene, clock value and system of the previous one is dropped.</summary>
+    /// <summary>
+    /// Starts a new run: every object, scene, clock value and system of the previous one is dropped, then the
+    /// game's run fillers (<see cref="RunState.EveryRun"/>) fill the new run's registries.
+    /// </summary>
     public static EngineContext Reset()
     {
-        current = new EngineContext();
-        return current;
+        var context = new EngineContext();
+        current = context;
+        RunState.Fill();
+        return context;
     }
 
     /// <summary>The run's one instance of a system, made on first use (physics world, tween runner...).</summary>

@@ -1,14 +1,14 @@
 namespace Brakkel.Engine;
 
-/// <summary>The tags objects may carry: the built-in ones and those the game defines at start.</summary>
+/// <summary>
+/// The tags objects may carry: the built-in ones and those the game defines when a run starts. Defined tags
+/// belong to the run, so whether a tag is known never depends on what an earlier run defined.
+/// </summary>
 public static class Tags
 {
     public const string Untagged = "Untagged";
 
-    private static readonly HashSet<string> Defined = new(StringComparer.Ordinal)
-    {
-        Untagged, "Respawn", "Finish", "EditorOnly", "MainCamera", "Player", "GameController",
-    };
+    private static HashSet<string> Defined => EngineContext.Current.GetSystem<TagSet>().Names;
 
     public static bool IsDefined(string? tag) => tag is not null && Defined.Contains(tag);
 

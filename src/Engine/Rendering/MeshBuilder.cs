@@ -213,22 +213,6 @@ public sealed class MeshBuilder
         Disc(center, radius, y0, segments, up: false);
     }
 
-    /// <summary>Round studs on a grid of <paramref name="columns"/> by <paramref name="rows"/> cells, standing on <paramref name="y"/>.</summary>
-    public void Studs(float x0, float z0, int columns, int rows, float pitch, float y, int segments)
-    {
-        float radius = pitch * 0.3f;
-        float height = pitch * 0.2f;
-        for (int x = 0; x < columns; x++)
-        {
-            for (int z = 0; z < rows; z++)
-            {
-                var c = new Vector3(x0 + ((x + 0.5f) * pitch), 0f, z0 + ((z + 0.5f) * pitch));
-                Tube(c, radius, y, y + height, segments);
-                Disc(c, radius, y + height, segments, up: true);
-            }
-        }
-    }
-
     /// <summary>Moves and turns everything added so far (normals turn with it).</summary>
     public void Apply(Matrix4x4 matrix)
     {

@@ -14,8 +14,8 @@ public enum PrimitiveType
 }
 
 /// <summary>
-/// Builders for the meshes everything in the game is made of: boxes, spheres, cylinders, capsules, planes,
-/// quads and studded bricks. Shapes are centred on the origin unless said otherwise.
+/// Builders for the basic meshes: boxes, spheres, cylinders, capsules, planes and quads. Shapes are centred
+/// on the origin unless said otherwise.
 /// </summary>
 public static class PrimitiveMeshes
 {
@@ -97,39 +97,6 @@ public static class PrimitiveMeshes
         float h = size / 2f;
         b.Quad(new(-h, -h, 0f), new(h, -h, 0f), new(h, h, 0f), new(-h, h, 0f), -Vector3.UnitZ);
         return b.Build("Quad");
-    }
-
-    /// <summary>
-    /// A toy brick: a box <paramref name="columns"/> by <paramref name="rows"/> studs (x by z), each stud
-    /// <paramref name="pitch"/> apart, 1.2 pitches high, with round studs on top. The body is centred on the
-    /// origin; the studs stand above it.
-    /// </summary>
-    public static Mesh StuddedBrick(int columns = 2, int rows = 4, float pitch = 1f, float heightInPitches = 1.2f, int studSegments = 12)
-    {
-        columns = Math.Max(1, columns);
-        rows = Math.Max(1, rows);
-        studSegments = Math.Max(3, studSegments);
-        var b = new MeshBuilder();
-        float w = columns * pitch;
-        float d = rows * pitch;
-        float h = heightInPitches * pitch;
-
-        // A hair narrower than its footprint, so neighbouring bricks read as separate pieces.
-        float gap = pitch * 0.01f;
-        b.Box(new Vector3((-w / 2f) + gap, -h / 2f, (-d / 2f) + gap), new Vector3((w / 2f) - gap, h / 2f, (d / 2f) - gap));
-        float studRadius = pitch * 0.3f;
-        float studHeight = pitch * 0.2f;
-        for (int x = 0; x < columns; x++)
-        {
-            for (int z = 0; z < rows; z++)
-            {
-                var c = new Vector3((-w / 2f) + ((x + 0.5f) * pitch), 0f, (-d / 2f) + ((z + 0.5f) * pitch));
-                b.Tube(c, studRadius, h / 2f, (h / 2f) + studHeight, studSegments);
-                b.Disc(c, studRadius, (h / 2f) + studHeight, studSegments, up: true);
-            }
-        }
-
-        return b.Build($"Brick{columns}x{rows}");
     }
 
     public static Mesh Get(PrimitiveType type) => type switch

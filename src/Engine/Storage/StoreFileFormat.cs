@@ -5,7 +5,7 @@ namespace Brakkel.Engine;
 
 /// <summary>
 /// The store's file: a small JSON object with a version and one section per kind, keys sorted.
-/// <code>{ "version": 1, "ints": { "coins": 120 }, "floats": { "volume": 0.5 }, "strings": { "name": "Ann" } }</code>
+/// <code>{ "version": 1, "ints": { "score": 120 }, "floats": { "volume": 0.5 }, "strings": { "name": "Ann" } }</code>
 /// Floats are written in their shortest round-trip form (NaN and the infinities as strings). Keys and strings
 /// are escaped by hand so that any .NET string, even one with a lone surrogate, comes back exactly; the reader
 /// is strict and refuses anything this writer would not have written.

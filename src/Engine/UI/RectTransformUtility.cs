@@ -22,7 +22,7 @@ public static class RectTransformUtility
 
     /// <summary>
     /// The world point where a screen point meets the element's plane; false when the view runs along the plane.
-    /// Give a coin flying to a counter on a camera canvas this as its start.
+    /// Give an icon that flies to a counter on a camera canvas this as its start.
     /// </summary>
     public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, IUiCamera? cam, out Vector3 worldPoint)
     {

@@ -6,7 +6,7 @@ namespace Brakkel.Engine;
 /// Paints smooth shapes into a texture from signed distances (negative inside, in pixels): each layer is
 /// laid over the ones before with an anti-aliased edge, or a soft one for shadows.
 /// </summary>
-internal sealed class SpritePainter
+public sealed class SpritePainter
 {
     private readonly int width;
     private readonly int height;
@@ -64,6 +64,13 @@ internal sealed class SpritePainter
         texture.Apply();
         return texture;
     }
+
+    /// <summary>
+    /// The picture as a sprite pivoted on its middle; a <paramref name="border"/> (pixels on every side)
+    /// makes it a sliced one whose corners keep their size.
+    /// </summary>
+    public Sprite ToSprite(string name, float border = 0f)
+        => Sprite.Create(ToTexture(name), new Rect(0f, 0f, width, height), new Vector2(0.5f, 0.5f), 100f, new Vector4(border));
 
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 

@@ -6,14 +6,29 @@ public sealed class RenderMeshColliderTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    public static TheoryData<string> Builders => new() { "box", "plane", "brick" };
+    public static TheoryData<string> Builders => new() { "box", "plane", "built" };
 
     private static Mesh Build(string name) => name switch
     {
         "box" => PrimitiveMeshes.Box(new Vector3(2, 1, 3)),
         "plane" => PrimitiveMeshes.Plane(4f, 2),
-        _ => PrimitiveMeshes.StuddedBrick(),
+        _ => Pegged(),
     };
+
+    /// <summary>A box with capped pegs on top, put together piece by piece with the mesh builder.</summary>
+    private static Mesh Pegged()
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(-1f, -0.6f, -2f), new Vector3(1f, 0.6f, 2f));
+        for (int i = 0; i < 4; i++)
+        {
+            var c = new Vector3(-0.5f + (i % 2), 0f, -1.5f + i);
+            b.Tube(c, 0.3f, 0.6f, 0.8f, 12);
+            b.Disc(c, 0.3f, 0.8f, 12, up: true);
+        }
+
+        return b.Build("Pegged");
+    }
 
     [Theory]
     [MemberData(nameof(Builders))]

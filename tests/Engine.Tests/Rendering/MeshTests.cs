@@ -13,7 +13,6 @@ public class MeshTests
         { "capsule", PrimitiveMeshes.Capsule(), new Vector3(1f, 2f, 1f) },
         { "plane", PrimitiveMeshes.Plane(), new Vector3(10f, 0f, 10f) },
         { "quad", PrimitiveMeshes.Quad(), new Vector3(1f, 1f, 0f) },
-        { "brick", PrimitiveMeshes.StuddedBrick(2, 4, 1f), new Vector3(1.98f, 1.4f, 3.98f) },
     };
 
     [Theory]
@@ -60,16 +59,6 @@ public class MeshTests
     {
         var mesh = PrimitiveMeshes.Quad();
         Assert.All(mesh.normals, n => Assert.Equal(-Vector3.UnitZ, n));
-    }
-
-    [Fact]
-    public void BrickStudsStandOnItsTop()
-    {
-        var mesh = PrimitiveMeshes.StuddedBrick(2, 2, 1f);
-        var top = mesh.bounds.max.Y;
-        Assert.Equal(0.6f + 0.2f, top, 3);
-        int studTops = mesh.vertices.Count(v => MathF.Abs(v.Y - top) < 1e-4f);
-        Assert.True(studTops >= 4 * 13, $"four studs expected, {studTops} vertices at the top");
     }
 
     [Fact]

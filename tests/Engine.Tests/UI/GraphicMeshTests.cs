@@ -65,7 +65,7 @@ public class GraphicMeshTests
     {
         using var host = new HeadlessHost();
         var image = UiBuild.Image(UiBuild.Canvas(), "Panel", 200f, 200f, 300f, 200f);
-        image.sprite = SpriteLibrary.Get("panel");
+        image.sprite = TestSprites.Panel();
         image.type = Image.Type.Sliced;
         var xs = image.GetMesh().Vertices.Select(v => v.position.X).Distinct().Order().ToArray();
         Assert.Equal([-150f, -110f, 110f, 150f], xs);
@@ -158,20 +158,34 @@ public class GraphicMeshTests
     }
 
     [Fact]
-    public void Sprite_library_makes_named_sprites_once_and_reports_an_unknown_name()
+    public void Sprite_cache_makes_a_named_sprite_once_remakes_it_when_redefined_and_reports_an_unknown_name()
     {
         using var host = new HeadlessHost();
-        foreach (var name in new[] { "coin", "wrench", "lock", "car", "helmet", "hand", "panel", "circle", "shadow" })
+        var cache = SpriteCache.Current;
+        int made = 0;
+        cache.Define("dot", () =>
         {
-            var sprite = SpriteLibrary.Get(name);
-            Assert.Same(sprite, SpriteLibrary.Get(name));
-            Assert.Contains(sprite.texture.GetPixels(), p => p.a > 0.5f);
-            Assert.Contains(sprite.texture.GetPixels(), p => p.a < 0.1f);
-        }
+            made++;
+            var painter = new SpritePainter(16, 16, Color.white);
+            painter.Fill(p => SpritePainter.Circle(p, new Vector2(8f), 6f), Color.white);
+            return painter.ToSprite("painted");
+        });
 
-        Assert.Equal(new Vector4(40f), SpriteLibrary.Get("panel").border);
-        Assert.Same(SpriteLibrary.Get("white"), SpriteLibrary.Get("no such sprite"));
+        var dot = cache.Get("dot");
+        Assert.Same(dot, cache.Get("dot"));
+        Assert.Equal(1, made);
+        Assert.Equal("dot", dot.name);
+        Assert.Contains(dot.texture.GetPixels(), p => p.a > 0.5f);
+        Assert.Contains(dot.texture.GetPixels(), p => p.a < 0.1f);
+        Assert.Equal(new Vector4(TestSprites.PanelBorder), TestSprites.Panel().border);
+
+        cache.Define("dot", () => SpriteCache.Current.Get(SpriteCache.White));
+        Assert.NotSame(dot, cache.Get("dot"));
+        Assert.Empty(host.Log.Errors);
+
+        Assert.Same(cache.Get(SpriteCache.White), cache.Get("no such sprite"));
         Assert.True(host.Log.Contains(LogType.Error, "no such sprite"));
+        Assert.False(cache.TryGet(null!, out _));
     }
 
     internal static IReadOnlyList<UiDrawItem> EngineContextItems() => EngineContext.Current.GetSystem<UiSystem>().DrawList.Items;

@@ -25,17 +25,7 @@ internal static class UiBuild
     }
 
     public static RectTransform Rect(Component parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var go = new GameObject(name);
-        var rt = go.AddComponent<RectTransform>();
-        go.transform.SetParent(parent.transform, false);
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = pivot ?? new Vector2(0.5f);
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
-    }
+        => UiRect.Child(parent, name, anchorMin, anchorMax, position, size, pivot);
 
     /// <summary>A rectangle of a size whose pivot (its centre) sits at a point of the parent's lower-left-anchored space.</summary>
     public static RectTransform At(Component parent, string name, float x, float y, float w, float h)

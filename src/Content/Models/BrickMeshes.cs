@@ -1,0 +1,46 @@
+namespace Brakkel.Content;
+
+/// <summary>
+/// The studs every brick of the game wears, and the plain studded brick centred on its body that the
+/// scenery and the showcase lay out on their own grid.
+/// </summary>
+public static class BrickMeshes
+{
+    /// <summary>Round studs on a grid of <paramref name="columns"/> by <paramref name="rows"/> cells, standing on <paramref name="y"/>.</summary>
+    public static void Studs(this MeshBuilder b, float x0, float z0, int columns, int rows, float pitch, float y, int segments)
+    {
+        float radius = pitch * 0.3f;
+        float height = pitch * 0.2f;
+        for (int x = 0; x < columns; x++)
+        {
+            for (int z = 0; z < rows; z++)
+            {
+                var c = new Vector3(x0 + ((x + 0.5f) * pitch), 0f, z0 + ((z + 0.5f) * pitch));
+                b.Tube(c, radius, y, y + height, segments);
+                b.Disc(c, radius, y + height, segments, up: true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A toy brick: a box <paramref name="columns"/> by <paramref name="rows"/> studs (x by z), each stud
+    /// <paramref name="pitch"/> apart, <paramref name="heightInPitches"/> pitches high, with round studs on top.
+    /// The body is centred on the origin; the studs stand above it.
+    /// </summary>
+    public static Mesh StuddedBrick(int columns = 2, int rows = 4, float pitch = 1f, float heightInPitches = 1.2f, int studSegments = 12)
+    {
+        columns = Math.Max(1, columns);
+        rows = Math.Max(1, rows);
+        studSegments = Math.Max(3, studSegments);
+        var b = new MeshBuilder();
+        float w = columns * pitch;
+        float d = rows * pitch;
+        float h = heightInPitches * pitch;
+
+        // A hair narrower than its footprint, so neighbouring bricks read as separate pieces.
+        float gap = pitch * 0.01f;
+        b.Box(new Vector3((-w / 2f) + gap, -h / 2f, (-d / 2f) + gap), new Vector3((w / 2f) - gap, h / 2f, (d / 2f) - gap));
+        b.Studs(-w / 2f, -d / 2f, columns, rows, pitch, h / 2f, studSegments);
+        return b.Build($"Brick{columns}x{rows}");
+    }
+}

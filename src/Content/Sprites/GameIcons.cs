@@ -1,0 +1,84 @@
+using static Brakkel.Engine.SpritePainter;
+
+namespace Brakkel.Content;
+
+/// <summary>The outlines of the game's icons as signed distances on a 128-pixel square, y up.</summary>
+internal static class GameIcons
+{
+    public static float Wrench(Vector2 p)
+    {
+        var head = new Vector2(84f, 84f);
+        float handle = Segment(p, new Vector2(28f, 28f), head, 11f);
+        float ring = Circle(p, head, 26f);
+        float jaw = Union(Circle(p, head + new Vector2(8f, 8f), 13f), Segment(p, head + new Vector2(6f, 6f), head + new Vector2(30f, 30f), 10f));
+        return Subtract(Union(handle, ring), jaw);
+    }
+
+    public static float Lock(Vector2 p)
+    {
+        float body = Box(p, new Vector2(64f, 46f), new Vector2(42f, 34f), 10f);
+        float arc = Intersect(MathF.Abs(Circle(p, new Vector2(64f, 82f), 26f)) - 7f, 76f - p.Y);
+        float legs = Union(Segment(p, new Vector2(38f, 60f), new Vector2(38f, 82f), 7f), Segment(p, new Vector2(90f, 60f), new Vector2(90f, 82f), 7f));
+        float hole = Union(Circle(p, new Vector2(64f, 52f), 9f), Box(p, new Vector2(64f, 38f), new Vector2(4f, 12f), 2f));
+        return Subtract(Union(body, Union(arc, legs)), hole);
+    }
+
+    public static float Car(Vector2 p)
+    {
+        float body = Box(p, new Vector2(64f, 52f), new Vector2(58f, 18f), 10f);
+        float cabin = Box(p, new Vector2(58f, 78f), new Vector2(32f, 18f), 12f);
+        float windows = Union(Box(p, new Vector2(44f, 80f), new Vector2(12f, 9f), 4f), Box(p, new Vector2(72f, 80f), new Vector2(12f, 9f), 4f));
+        var w1 = new Vector2(32f, 34f);
+        var w2 = new Vector2(96f, 34f);
+        float gaps = Union(Circle(p, w1, 20f), Circle(p, w2, 20f));
+        float wheels = Union(Circle(p, w1, 15f), Circle(p, w2, 15f));
+        return Union(Subtract(Subtract(Union(body, cabin), windows), gaps), wheels);
+    }
+
+    public static float Helmet(Vector2 p)
+    {
+        float dome = Intersect(Circle(p, new Vector2(64f, 58f), 48f), 36f - p.Y);
+        float visor = Box(p, new Vector2(86f, 62f), new Vector2(30f, 13f), 9f);
+        float brim = Box(p, new Vector2(60f, 36f), new Vector2(50f, 8f), 6f);
+        return Union(Subtract(dome, visor), brim);
+    }
+
+    public static float Hand(Vector2 p)
+    {
+        float palm = Box(p, new Vector2(66f, 44f), new Vector2(30f, 30f), 14f);
+        float index = Segment(p, new Vector2(52f, 60f), new Vector2(52f, 114f), 11f);
+        float middle = Segment(p, new Vector2(74f, 58f), new Vector2(74f, 82f), 10f);
+        float ring = Segment(p, new Vector2(92f, 54f), new Vector2(92f, 74f), 9f);
+        float thumb = Segment(p, new Vector2(42f, 44f), new Vector2(24f, 68f), 10f);
+        return Union(Union(palm, index), Union(Union(middle, ring), thumb));
+    }
+
+    public static float Check(Vector2 p)
+        => Union(Segment(p, new(26f, 66f), new(52f, 38f), 11f), Segment(p, new(52f, 38f), new(102f, 92f), 11f));
+
+    public static float Cross(Vector2 p)
+        => Union(Segment(p, new(34f, 34f), new(94f, 94f), 12f), Segment(p, new(34f, 94f), new(94f, 34f), 12f));
+
+    public static float Arrow(Vector2 p)
+    {
+        float shaft = Segment(p, new Vector2(22f, 64f), new Vector2(80f, 64f), 11f);
+        float head = Polygon(p, [new(70f, 28f), new(112f, 64f), new(70f, 100f)]) - 3f;
+        return Union(shaft, head);
+    }
+
+    public static float Play(Vector2 p) => Polygon(p, [new(40f, 24f), new(108f, 64f), new(40f, 104f)]) - 4f;
+
+    public static float Gear(Vector2 p)
+    {
+        var c = new Vector2(64f);
+        float d = Circle(p, c, 40f);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            d = Union(d, Segment(p, c + (dir * 30f), c + (dir * 50f), 9f));
+        }
+
+        return Subtract(d, Circle(p, c, 16f));
+    }
+}

@@ -1,0 +1,126 @@
+using static Brakkel.Engine.SpritePainter;
+
+namespace Brakkel.Content;
+
+/// <summary>
+/// The UI sprites of the game's look, defined in each run's sprite cache and drawn the first time they are
+/// asked for: white, rounded panels (sliced), outlines, soft shadows, circles, rings, a fade, and icons
+/// (coin, wrench, lock, car, helmet, hand, star, check, cross, arrow, play, gear). Shapes are white unless
+/// their colour is part of them (the coin), so an image's colour tints them.
+/// </summary>
+public static class GameSprites
+{
+    private static readonly (string Name, Func<Sprite> Make)[] Makers =
+    [
+        ("panel", () => Panel("panel", 96, 30f, 40)),
+        ("panel_small", () => Panel("panel_small", 48, 14f, 20)),
+        ("pill", () => Panel("pill", 64, 31.5f, 32)),
+        ("panel_outline", PanelOutline),
+        ("shadow", PanelShadow),
+        ("circle", () => Icon("circle", p => Circle(p, new Vector2(64f), 62f))),
+        ("ring", () => Icon("ring", p => MathF.Abs(Circle(p, new Vector2(64f), 56f)) - 6f)),
+        ("circle_shadow", CircleShadow),
+        ("fade", Fade),
+        ("coin", Coin),
+        ("wrench", () => Icon("wrench", GameIcons.Wrench)),
+        ("lock", () => Icon("lock", GameIcons.Lock)),
+        ("car", () => Icon("car", GameIcons.Car)),
+        ("helmet", () => Icon("helmet", GameIcons.Helmet)),
+        ("hand", () => Icon("hand", GameIcons.Hand)),
+        ("star", () => Icon("star", p => Star(p, new Vector2(64f, 62f), 58f, 0.45f))),
+        ("check", () => Icon("check", GameIcons.Check)),
+        ("cross", () => Icon("cross", GameIcons.Cross)),
+        ("arrow", () => Icon("arrow", GameIcons.Arrow)),
+        ("play", () => Icon("play", GameIcons.Play)),
+        ("gear", () => Icon("gear", GameIcons.Gear)),
+    ];
+
+    /// <summary>The names the game defines (the engine's "white" besides).</summary>
+    public static IEnumerable<string> Names
+    {
+        get
+        {
+            foreach (var (name, _) in Makers)
+            {
+                yield return name;
+            }
+        }
+    }
+
+    /// <summary>Defines every game sprite in a run's cache; nothing is drawn until a sprite is asked for.</summary>
+    public static void Define(SpriteCache cache)
+    {
+        ArgumentNullException.ThrowIfNull(cache);
+        foreach (var (name, make) in Makers)
+        {
+            cache.Define(name, make);
+        }
+    }
+
+    private static Sprite Panel(string name, int size, float radius, int border)
+    {
+        var painter = new SpritePainter(size, size, Color.white);
+        float half = size / 2f;
+        painter.Fill(p => Box(p, new Vector2(half), new Vector2(half - 1f), radius), Color.white);
+        return painter.ToSprite(name, border);
+    }
+
+    private static Sprite PanelOutline()
+    {
+        var painter = new SpritePainter(96, 96, Color.white);
+        painter.Fill(p => MathF.Abs(Box(p, new Vector2(48f), new Vector2(44f), 28f)) - 3f, Color.white);
+        return painter.ToSprite("panel_outline", 40f);
+    }
+
+    private static Sprite PanelShadow()
+    {
+        const float blur = 20f;
+        var painter = new SpritePainter(128, 128, Color.black);
+        painter.Shade(p => 0.55f * (1f - SmoothStep(-blur, blur, Box(p, new Vector2(64f), new Vector2(36f), 24f))), Color.black);
+        return painter.ToSprite("shadow", 60f);
+    }
+
+    private static Sprite CircleShadow()
+    {
+        var painter = new SpritePainter(128, 128, Color.black);
+        painter.Shade(p => 0.55f * (1f - SmoothStep(-20f, 20f, Circle(p, new Vector2(64f), 40f))), Color.black);
+        return painter.ToSprite("circle_shadow");
+    }
+
+    private static Sprite Fade()
+    {
+        var painter = new SpritePainter(4, 64, Color.white);
+        painter.Shade(p => 1f - (p.Y / 64f), Color.white);
+        return painter.ToSprite("fade");
+    }
+
+    /// <summary>A white 128-pixel shape.</summary>
+    private static Sprite Icon(string name, Func<Vector2, float> shape)
+    {
+        var painter = new SpritePainter(128, 128, Color.white);
+        painter.Fill(shape, Color.white);
+        return painter.ToSprite(name);
+    }
+
+    private static Sprite Coin()
+    {
+        var gold = new Color(1f, 0.78f, 0.16f);
+        var rim = new Color(0.88f, 0.55f, 0.06f);
+        var shine = new Color(1f, 0.88f, 0.38f);
+        var c = new Vector2(64f);
+        var painter = new SpritePainter(128, 128, rim);
+        painter.Fill(p => Circle(p, c, 62f), rim);
+        painter.Fill(p => Circle(p, c, 52f), gold);
+        painter.Fill(p => Circle(p, c + new Vector2(-6f, 6f), 38f), shine);
+        painter.Fill(p => Circle(p, c, 36f), gold);
+        painter.Fill(p => Star(p, c, 26f, 0.45f), rim);
+        return painter.ToSprite("coin");
+    }
+
+    /// <summary>0 below <paramref name="edge0"/>, 1 above <paramref name="edge1"/>, a smooth ramp between: a soft edge.</summary>
+    private static float SmoothStep(float edge0, float edge1, float x)
+    {
+        float t = Mathf.Clamp01((x - edge0) / (edge1 - edge0));
+        return t * t * (3f - (2f * t));
+    }
+}
