@@ -17,12 +17,12 @@ internal sealed class JoystickFixture<T>
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<GraphicRaycaster>();
 
-        var area = Rect(canvasObject.transform, "Joystick", Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var area = UiRect.Child(canvasObject.transform, "Joystick", Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
         area.gameObject.AddComponent<Image>().color = new Color(1, 1, 1, 0);
         Stick = area.gameObject.AddComponent<T>();
-        Background = Rect(area.transform, "Background", Vector2.Zero, Vector2.Zero, Centre, new Vector2(200, 200));
+        Background = UiRect.Child(area.transform, "Background", Vector2.Zero, Vector2.Zero, Centre, new Vector2(200, 200));
         Background.gameObject.AddComponent<Image>();
-        Handle = Rect(Background.transform, "Handle", Vector2.Zero, Vector2.Zero, new Vector2(30, 30), new Vector2(80, 80));
+        Handle = UiRect.Child(Background.transform, "Handle", Vector2.Zero, Vector2.Zero, new Vector2(30, 30), new Vector2(80, 80));
         Handle.gameObject.AddComponent<Image>();
         Stick.background = Background;
         Stick.handle = Handle;
@@ -62,18 +62,5 @@ internal sealed class JoystickFixture<T>
     {
         Host.Input.PointerUp();
         Host.Step();
-    }
-
-    private static RectTransform Rect(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        var rt = go.AddComponent<RectTransform>();
-        go.transform.SetParent(parent, false);
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = new Vector2(0.5f);
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
     }
 }
