@@ -16,7 +16,6 @@ namespace Brakkel.Bench;
 internal sealed class ConstructionBenchmark : IBenchmark
 {
     private const int Seed = 11;
-    private const int FrameLimit = 60 * 120;
 
     public string Name => "construction";
 
@@ -28,9 +27,6 @@ internal sealed class ConstructionBenchmark : IBenchmark
         Headless(report);
         Window(report);
     }
-
-    private static bool Over(ConstructionGameContainer? stage)
-        => stage.IsAlive() && stage.playersEnteredCount > 0 && stage.gameState is { players.Count: 0 };
 
     /// <summary>
     /// The player's car is part built and the player is back among the blocks with a pile, and so is at least
@@ -79,7 +75,7 @@ internal sealed class ConstructionBenchmark : IBenchmark
         GC.Collect();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        while (frames < FrameLimit && !Over(stage))
+        while (frames < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
         {
             bool started = stage.IsAlive() && stage.isGameMode;
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -130,7 +126,7 @@ internal sealed class ConstructionBenchmark : IBenchmark
         int blocks = 0;
         float lastArrival = 0f;
         var watch = Stopwatch.StartNew();
-        while (frames < FrameLimit && !Over(stage))
+        while (frames < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
         {
             finger.Update();
             int now = BlocksDelivered(stage);
