@@ -16,7 +16,6 @@ namespace Brakkel.Bench;
 internal sealed class ConstructionBenchmark : IBenchmark
 {
     private const int Seed = 11;
-    private const int FrameLimit = 60 * 120;
 
     public string Name => "construction";
 
@@ -76,7 +75,7 @@ internal sealed class ConstructionBenchmark : IBenchmark
         GC.Collect();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        while (frames < FrameLimit && !ConstructionProgress.IsOver(stage))
+        while (frames < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
         {
             bool started = stage.IsAlive() && stage.isGameMode;
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -127,7 +126,7 @@ internal sealed class ConstructionBenchmark : IBenchmark
         int blocks = 0;
         float lastArrival = 0f;
         var watch = Stopwatch.StartNew();
-        while (frames < FrameLimit && !ConstructionProgress.IsOver(stage))
+        while (frames < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
         {
             finger.Update();
             int now = BlocksDelivered(stage);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brakkel.Content;
 using Brakkel.Tests.Support;
 
 namespace Brakkel.PlayThrough;
@@ -12,7 +11,6 @@ namespace Brakkel.PlayThrough;
 /// </summary>
 internal static class Program
 {
-    private const int FrameLimit = 60 * 180;
     private const int AfterStageFrames = 60 * 5;
 
     private static int Main(string[] args)
@@ -22,39 +20,24 @@ internal static class Program
 
         var options = new HostOptions { DataDirectory = dataDirectory, Seed = seed, LogToFile = dataDirectory is not null };
         using var host = new HeadlessHost(options);
-        ContentCatalogue.RegisterAll();
-        host.LoadScene(ContentCatalogue.StartSceneName);
-        host.Step();
+        var walker = new LevelWalker(host);
+        walker.Boot();
         string level = SceneManager.ActiveSceneName;
-
-        var stage = Object.FindObjectOfType<ConstructionGameContainer>();
-        if (!stage.IsAlive())
+        if (!Object.FindObjectOfType<ConstructionGameContainer>().IsAlive())
         {
             return Fail(host, $"no construction stage in \"{level}\"");
         }
 
-        var finger = new ScriptedFinger(host.Input);
-        int frames = 0;
-        while (frames < FrameLimit && !ConstructionProgress.IsOver(stage))
+        if (!walker.PlayStage())
         {
-            finger.Update();
-            host.Step();
-            frames++;
+            return Fail(host, $"the construction stage of \"{level}\" was not over after {walker.LastStageFrames} frames ({walker.LastDelivered} blocks delivered to the player's car)");
         }
 
-        if (!ConstructionProgress.IsOver(stage))
-        {
-            return Fail(host, $"the construction stage of \"{level}\" was not over after {frames} frames (player's car {(finger.Done ? "built" : "not built")}, {finger.Delivered} blocks delivered)");
-        }
-
-        int stageFrames = frames;
-        finger.Lift();
         host.Step(AfterStageFrames);
-        frames += AfterStageFrames;
-
+        int frames = walker.LastStageFrames + AfterStageFrames;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"play-through: \"{level}\": construction stage over after {stageFrames} frames ({stageFrames / 60f:F1} s), the player's car built from {finger.Delivered} blocks in {finger.Trips} trips; {frames} frames in all, scene \"{SceneManager.ActiveSceneName}\", {Debug.ErrorCount} errors"));
+            $"play-through: \"{level}\": construction stage over after {walker.LastStageFrames} frames ({walker.LastStageFrames / 60f:F1} s), the player's car built from {walker.LastDelivered} blocks in {walker.LastTrips} trips; {frames} frames in all, scene \"{SceneManager.ActiveSceneName}\", {Debug.ErrorCount} errors"));
         return Debug.ErrorCount == 0 ? 0 : Fail(host, $"{Debug.ErrorCount} error lines logged");
     }
 

@@ -63,7 +63,7 @@ public static class Debug
 
     private static void Write(LogType type, object? message, Object? context, Exception? exception)
     {
-        var entry = new LogEntry(type, message?.ToString() ?? "Null", context, EngineContext.Current.Clock.FrameCount, exception);
+        var entry = new LogEntry(type, message?.ToString() ?? "Null", LogEntry.NameOf(context), EngineContext.Current.Clock.FrameCount, exception);
         lock (Gate)
         {
             if (entry.IsError)

@@ -1,7 +1,10 @@
 namespace Brakkel.Engine;
 
-/// <summary>One log line: its kind, its text, the object it is about (if any), and the frame it came in.</summary>
-public readonly record struct LogEntry(LogType Type, string Message, Object? Context, int Frame, Exception? Exception = null)
+/// <summary>
+/// One log line: its kind, its text, the name of the object it is about (if any), and the frame it came in.
+/// It keeps the object's name rather than the object, so that a kept line never holds a destroyed scene alive.
+/// </summary>
+public readonly record struct LogEntry(LogType Type, string Message, string? ContextName, int Frame, Exception? Exception = null)
 {
     public bool IsError => Type is LogType.Error or LogType.Exception;
 
@@ -14,12 +17,18 @@ public readonly record struct LogEntry(LogType Type, string Message, Object? Con
             LogType.Exception => "exception",
             _ => "log",
         };
-        string about = Context is null ? string.Empty : $" [{SafeName(Context)}]";
+        string about = ContextName is null ? string.Empty : $" [{ContextName}]";
         return $"[{Frame}] {kind}: {Message}{about}";
     }
 
-    private static string SafeName(Object context)
+    /// <summary>The name a line shows for its object; the type's name when the object cannot give one.</summary>
+    internal static string? NameOf(Object? context)
     {
+        if (context is null)
+        {
+            return null;
+        }
+
         try
         {
             return context.name;

@@ -1,0 +1,83 @@
+using Brakkel.Content;
+using Tolvaric.SDK.GameplayFramework;
+
+namespace Brakkel.Tests.Support;
+
+/// <summary>
+/// Plays level after level in one host from boot: the open level's construction stage with a scripted finger
+/// until every participant has left it, then the next level, loaded the way the game ends a level. Holds no
+/// reference to a level between calls, so what outlives a level is what the game and the engine keep.
+/// </summary>
+public sealed class LevelWalker
+{
+    /// <summary>Two minutes of play: a stage takes about ten seconds.</summary>
+    public const int StageFrameLimit = 60 * 120;
+
+    private readonly HeadlessHost host;
+
+    public LevelWalker(HeadlessHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        this.host = host;
+    }
+
+    /// <summary>Frames the last <see cref="PlayStage"/> took.</summary>
+    public int LastStageFrames { get; private set; }
+
+    /// <summary>Blocks the player carried to its car in the last <see cref="PlayStage"/>.</summary>
+    public int LastDelivered { get; private set; }
+
+    /// <summary>Trips the player made from the block field to its car in the last <see cref="PlayStage"/>.</summary>
+    public int LastTrips { get; private set; }
+
+    /// <summary>Every participant that entered the construction stage has left it for the next stage.</summary>
+    public static bool StageOver(ConstructionGameContainer? stage)
+        => stage.IsAlive() && stage.playersEnteredCount > 0 && stage.gameState is { players.Count: 0 };
+
+    /// <summary>
+    /// Managed memory still reachable after a full collection, with finalisers run and collected too: what the
+    /// run keeps, not what it has allocated lately.
+    /// </summary>
+    public static long SettledManagedBytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(true);
+    }
+
+    /// <summary>Loads the start scene, which opens the stored level.</summary>
+    public void Boot()
+    {
+        ContentCatalogue.RegisterAll();
+        host.LoadScene(ContentCatalogue.StartSceneName);
+        host.Step();
+    }
+
+    /// <summary>Plays the open level's construction stage to its end; false when it was not over in time.</summary>
+    public bool PlayStage()
+    {
+        var finger = new ScriptedFinger(host.Input);
+        var stage = Object.FindObjectOfType<ConstructionGameContainer>();
+        int frames = 0;
+        while (frames < StageFrameLimit && !StageOver(stage))
+        {
+            finger.Update();
+            host.Step();
+            frames++;
+        }
+
+        finger.Lift();
+        LastStageFrames = frames;
+        LastDelivered = finger.Delivered;
+        LastTrips = finger.Trips;
+        return StageOver(stage);
+    }
+
+    /// <summary>Ends the open level as the game does and runs the frame that builds the next.</summary>
+    public void LoadNext()
+    {
+        GameManager.I!.EndScene();
+        host.Step();
+    }
+}
