@@ -52,12 +52,22 @@ public sealed class ConstructionParticipantTests
         Assert.True(brain.enoughBlocksToCarBuild);
         Assert.Equal([(1, TargetType.Points), (2, TargetType.Points), (3, TargetType.Car)], reached);
 
-        // At the car with a pile: it waits until the last block is taken off, then sets out on a new trip
-        // and, having enough, comes straight back after one point.
-        host.StepSeconds(2f);
-        Assert.Equal(TargetType.Car, brain.currentTargetType);
-        bot.character.stack.Clear();
-        Assert.True(host.StepUntil(() => brain.currentTargetType == TargetType.Points, 5));
+        // At the car with a pile: it waits while the car takes the blocks off one by one, sets out on a new
+        // trip as soon as the last is gone and, having enough, comes straight back after one point.
+        var stack = bot.character.stack;
+        int emptiedAt = -1;
+        Assert.True(host.StepUntil(
+            () =>
+            {
+                if (emptiedAt < 0 && stack.GetCount() == 0)
+                {
+                    emptiedAt = host.FrameCount;
+                }
+
+                return brain.currentTargetType == TargetType.Points;
+            },
+            600));
+        Assert.InRange(host.FrameCount - emptiedAt, 0, 1);
         Assert.Equal(0, brain.passedPoints);
         Assert.True(host.StepUntil(() => brain.currentTargetType == TargetType.Car, 600));
         Assert.Equal(1, brain.passedPoints);
