@@ -8,7 +8,7 @@ namespace Brakkel.Engine.Tests.Loop;
 /// </summary>
 public sealed class LongRunTimeTests : IDisposable
 {
-    private HeadlessHost host = null!;
+    private TestHost host = null!;
     private Waiter waiter = null!;
 
     public enum WaitKind
@@ -106,7 +106,7 @@ public sealed class LongRunTimeTests : IDisposable
 
     private void Run(int rate)
     {
-        host = new HeadlessHost(new HostOptions { FrameLength = 1f / rate });
+        host = new TestHost(new HostOptions { FrameLength = 1f / rate });
         waiter = new GameObject("waiter").AddComponent<Waiter>();
     }
 
@@ -153,7 +153,7 @@ public sealed class LongRunTimeTests : IDisposable
                 break;
         }
 
-        Assert.True(host.StepUntil(() => waiter.EndedAt >= 0, 200), $"a {kind} wait of {seconds} s never ended");
+        host.StepUntil($"a {kind} wait of {seconds} s ends", () => waiter.EndedAt >= 0, 200);
         return waiter.EndedAt - start;
     }
 
