@@ -4,7 +4,7 @@ namespace Brakkel.Engine;
 internal sealed class Destroyer
 {
     private readonly List<Object> dueThisFrame = new();
-    private readonly List<(Object Target, float At)> delayed = new();
+    private readonly List<(Object Target, double At)> delayed = new();
 
     public void Schedule(Object obj, float delay)
     {
@@ -14,7 +14,7 @@ internal sealed class Destroyer
         }
         else
         {
-            delayed.Add((obj, EngineContext.Current.Clock.Time + delay));
+            delayed.Add((obj, Clock.Deadline(EngineContext.Current.Clock.Time, delay)));
         }
     }
 
@@ -23,7 +23,7 @@ internal sealed class Destroyer
     /// <summary>Destroys what is due; destructions asked for by destruction hooks happen in the same pass.</summary>
     public void ProcessEndOfFrame()
     {
-        float now = EngineContext.Current.Clock.Time;
+        double now = EngineContext.Current.Clock.Time;
         int keep = 0;
         for (int i = 0; i < delayed.Count; i++)
         {

@@ -37,8 +37,9 @@ public sealed class GameLoop
         float dt = Math.Clamp(unscaledDeltaTime, 0f, clock.MaximumDeltaTime);
         clock.FrameCount++;
         clock.UnscaledDeltaTime = dt;
-        clock.DeltaTime = dt * clock.TimeScale;
-        clock.Time += clock.DeltaTime;
+        double scaled = (double)dt * clock.TimeScale;
+        clock.DeltaTime = (float)scaled;
+        clock.Time += scaled;
         clock.UnscaledTime += dt;
         clock.RealtimeSinceStartup += unscaledDeltaTime;
 
@@ -51,7 +52,7 @@ public sealed class GameLoop
         context.Hooks.RunPendingStarts();
         context.Phases.Run(LoopPhase.Input);
 
-        RunPhysicsSteps(clock);
+        RunPhysicsSteps(clock, scaled);
 
         context.Hooks.RunPendingStarts();
         context.Hooks.RunUpdate();
@@ -116,16 +117,18 @@ public sealed class GameLoop
         }
     }
 
-    private void RunPhysicsSteps(Clock clock)
+    private void RunPhysicsSteps(Clock clock, double scaled)
     {
-        physicsAccumulator += clock.DeltaTime;
+        physicsAccumulator += scaled;
 
-        // A step is taken once its whole length has built up; a hair of float error still counts.
-        while (physicsAccumulator >= clock.FixedDeltaTime - 1e-7)
+        // A step is taken once its whole length has built up, by the same measure as a wait of that length: the
+        // accumulator stays within one step, so its error does not grow with the length of the run.
+        double step = clock.FixedDeltaTime;
+        while (physicsAccumulator >= Clock.Deadline(0, clock.FixedDeltaTime))
         {
-            physicsAccumulator -= clock.FixedDeltaTime;
-            clock.FixedTime += clock.FixedDeltaTime;
-            clock.FixedUnscaledTime += clock.TimeScale > 0f ? clock.FixedDeltaTime / clock.TimeScale : 0f;
+            physicsAccumulator -= step;
+            clock.FixedTime += step;
+            clock.FixedUnscaledTime += clock.TimeScale > 0f ? step / clock.TimeScale : 0;
             clock.InFixedStep = true;
             try
             {

@@ -14,18 +14,27 @@ public static class Time
     public static float unscaledDeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime / MathF.Max(Clock.TimeScale, 1e-6f) : Clock.UnscaledDeltaTime;
 
     /// <summary>Scaled seconds since the run began.</summary>
-    public static float time => Clock.InFixedStep ? Clock.FixedTime : Clock.Time;
+    public static float time => (float)timeAsDouble;
 
-    public static float unscaledTime => Clock.UnscaledTime;
+    /// <summary><see cref="time"/> at full precision, for sums and deadlines that must hold over hours of play.</summary>
+    public static double timeAsDouble => Clock.InFixedStep ? Clock.FixedTime : Clock.Time;
+
+    public static float unscaledTime => (float)Clock.UnscaledTime;
+
+    public static double unscaledTimeAsDouble => Clock.UnscaledTime;
 
     /// <summary>Seconds since start; in a headless run the sum of the fixed frame lengths.</summary>
     public static float realtimeSinceStartup => (float)Clock.RealtimeSinceStartup;
 
     public static double realtimeSinceStartupAsDouble => Clock.RealtimeSinceStartup;
 
-    public static float fixedTime => Clock.FixedTime;
+    public static float fixedTime => (float)Clock.FixedTime;
 
-    public static float fixedUnscaledTime => Clock.FixedUnscaledTime;
+    public static double fixedTimeAsDouble => Clock.FixedTime;
+
+    public static float fixedUnscaledTime => (float)Clock.FixedUnscaledTime;
+
+    public static double fixedUnscaledTimeAsDouble => Clock.FixedUnscaledTime;
 
     public static int frameCount => Clock.FrameCount;
 

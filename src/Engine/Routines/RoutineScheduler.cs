@@ -214,11 +214,11 @@ internal sealed class RoutineScheduler
                     return;
                 case WaitForSeconds w:
                     c.Wait = RoutineWait.ScaledSeconds;
-                    c.WaitUntil = clock.Time + w.Seconds;
+                    c.WaitUntil = Clock.Deadline(clock.Time, w.Seconds);
                     return;
                 case WaitForSecondsRealtime w:
                     c.Wait = RoutineWait.RealSeconds;
-                    c.WaitUntil = clock.UnscaledTime + w.Seconds;
+                    c.WaitUntil = Clock.Deadline(clock.UnscaledTime, w.Seconds);
                     return;
                 case CustomYieldInstruction w:
                     c.Wait = RoutineWait.Instruction;

@@ -173,7 +173,7 @@ internal sealed class AdMediationSystem : IEngineSystem
 
     private void Schedule(float delay, string name, string? unit, string? detail, Action deliver)
     {
-        var pending = new Pending(context.Clock.UnscaledTime + MathF.Max(delay, 0f), nextOrder++, name, unit, detail, deliver);
+        var pending = new Pending((float)context.Clock.UnscaledTime + MathF.Max(delay, 0f), nextOrder++, name, unit, detail, deliver);
         int at = queue.Count;
         while (at > 0 && queue[at - 1].Due > pending.Due)
         {
@@ -185,7 +185,7 @@ internal sealed class AdMediationSystem : IEngineSystem
 
     private void Deliver()
     {
-        float now = context.Clock.UnscaledTime;
+        float now = (float)context.Clock.UnscaledTime;
         while (queue.Count > 0 && queue[0].Due <= now)
         {
             var next = queue[0];
@@ -209,7 +209,7 @@ internal sealed class AdMediationSystem : IEngineSystem
             journal.RemoveAt(0);
         }
 
-        journal.Add(new AdJournalEntry(nextSequence++, context.Clock.UnscaledTime, kind, name, unit, detail));
+        journal.Add(new AdJournalEntry(nextSequence++, (float)context.Clock.UnscaledTime, kind, name, unit, detail));
     }
 
     private readonly record struct Pending(float Due, long Order, string Name, string? Unit, string? Detail, Action Deliver);

@@ -50,7 +50,7 @@ internal sealed class AnalyticsSystem : IEngineSystem
         }
 
         settings = newSettings;
-        lastSend = context.Clock.UnscaledTime;
+        lastSend = (float)context.Clock.UnscaledTime;
         Debug.Log("Analytics activated.");
     }
 
@@ -83,7 +83,7 @@ internal sealed class AnalyticsSystem : IEngineSystem
             }
         }
 
-        var record = new AnalyticsEventRecord(nextSequence++, context.Clock.UnscaledTime, name, list.ToArray());
+        var record = new AnalyticsEventRecord(nextSequence++, (float)context.Clock.UnscaledTime, name, list.ToArray());
         int capacity = Math.Max(settings.journalCapacity, 1);
         if (journal.Count >= capacity)
         {
@@ -105,7 +105,7 @@ internal sealed class AnalyticsSystem : IEngineSystem
             return;
         }
 
-        float now = context.Clock.UnscaledTime;
+        float now = (float)context.Clock.UnscaledTime;
         foreach (var record in buffer)
         {
             record.State = AnalyticsEventState.Sent;
@@ -234,7 +234,7 @@ internal sealed class AnalyticsSystem : IEngineSystem
             return;
         }
 
-        if (context.Clock.UnscaledTime - lastSend >= MathF.Max(settings.sendInterval, 0f))
+        if ((float)context.Clock.UnscaledTime - lastSend >= MathF.Max(settings.sendInterval, 0f))
         {
             Send();
         }

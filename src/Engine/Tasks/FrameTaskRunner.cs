@@ -25,7 +25,7 @@ internal sealed class FrameTaskRunner : IEngineSystem
     private EngineContext? owner;
     private Clock clock = null!;
     private long physicsPasses;
-    private float lastPassFixedTime = float.NaN;
+    private double lastPassFixedTime = double.NaN;
     private volatile int loopThreadId;
 
     public FrameTaskRunner()
@@ -129,11 +129,11 @@ internal sealed class FrameTaskRunner : IEngineSystem
                 frameWaits.Add(wait);
                 break;
             case FrameWaitKind.ScaledTime:
-                wait.Until = clock.Time + wait.Seconds;
+                wait.Until = Clock.Deadline(clock.Time, wait.Seconds);
                 frameWaits.Add(wait);
                 break;
             case FrameWaitKind.UnscaledTime:
-                wait.Until = clock.UnscaledTime + wait.Seconds;
+                wait.Until = Clock.Deadline(clock.UnscaledTime, wait.Seconds);
                 frameWaits.Add(wait);
                 break;
             default:

@@ -24,7 +24,7 @@ internal sealed class FrameWait : FrameTaskSource
     public float Seconds;
 
     /// <summary>The clock reading at which a time wait is over.</summary>
-    public float Until;
+    public double Until;
 
     /// <summary>The frame or physics-step count after which a frame or step wait is over.</summary>
     public long ReadyAfter;

@@ -41,8 +41,10 @@ public abstract class Tween
     internal bool startFired;
     internal bool rendered;
     internal bool complete;
-    internal float delayElapsed;
-    internal float position;
+    // Played time is summed in double and its ends are met with the clock's slack: a float sum of 1/60 s frames
+    // reaches 1 s a frame late, and an endless loop's sum loses its fraction within an hour.
+    internal double delayElapsed;
+    internal double position;
     internal int completedLoops;
 
     private List<Action>? continuations;
@@ -72,11 +74,11 @@ public abstract class Tween
     {
         if (includeLoops)
         {
-            return position;
+            return (float)position;
         }
 
         // Complete means the end of the last loop, not the start of one more.
-        return complete ? duration : position - (completedLoops * duration);
+        return complete ? duration : (float)Math.Max(position - ((double)completedLoops * duration), 0);
     }
 
     /// <summary>Seconds of one loop, or of all loops (infinity for endless ones). Speed-based tweens know it once started.</summary>
@@ -250,10 +252,11 @@ public abstract class Tween
     /// <summary>One step of the tween's clock, from the runner.</summary>
     internal void Advance(float dt)
     {
+        double step = dt;
         if (delayElapsed < delay)
         {
             delayElapsed += dt;
-            if (delayElapsed < delay)
+            if (delayElapsed < delay - Clock.Slack(delay))
             {
                 if (engineTarget is { IsDestroyed: true })
                 {
@@ -263,11 +266,11 @@ public abstract class Tween
                 return;
             }
 
-            dt = delayElapsed - delay;
+            step = Math.Max(delayElapsed - delay, 0);
             delayElapsed = delay;
         }
 
-        MoveTo(position + dt, true);
+        MoveTo(position + step, true);
     }
 
     /// <summary>Places a tween that lives in a sequence at a time since its place there, delay included.</summary>
@@ -289,7 +292,7 @@ public abstract class Tween
     }
 
     /// <summary>Moves the play position (after the delay, across loops) and shows it, firing the callbacks it passes when told.</summary>
-    internal void MoveTo(float newPosition, bool callbacks)
+    internal void MoveTo(double newPosition, bool callbacks)
     {
         if (!active)
         {
@@ -334,14 +337,14 @@ public abstract class Tween
             }
         }
 
-        float full = loops < 0 ? float.PositiveInfinity : duration * loops;
-        if (newPosition > full)
+        double full = loops < 0 ? double.PositiveInfinity : (double)duration * loops;
+        if (newPosition >= full - Clock.Slack(full))
         {
             newPosition = full;
         }
-        else if (!(newPosition > 0f))
+        else if (!(newPosition > 0))
         {
-            newPosition = 0f;
+            newPosition = 0;
         }
 
         bool finished = newPosition >= full;
@@ -359,8 +362,8 @@ public abstract class Tween
         }
         else
         {
-            newLoops = duration > 0f ? (int)(newPosition / duration) : 0;
-            local = newPosition - (newLoops * duration);
+            newLoops = duration > 0f ? (int)((newPosition + Clock.Slack(newPosition)) / duration) : 0;
+            local = (float)Math.Max(newPosition - ((double)newLoops * duration), 0);
         }
 
         // Each loop that ends on the way is shown at its end before the next one begins.

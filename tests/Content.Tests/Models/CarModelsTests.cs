@@ -3,7 +3,7 @@ namespace Brakkel.Content.Tests.Models;
 public sealed class CarModelsTests : IDisposable
 {
     private const float Eps = 1e-4f;
-    private readonly HeadlessHost host = new();
+    private readonly TestHost host = new();
 
     public static TheoryData<int> Skins => new() { 0, 1, 2, 3, 4, 5 };
 
@@ -149,9 +149,9 @@ public sealed class CarModelsTests : IDisposable
     [InlineData(6)]
     public void An_unknown_skin_is_reported_and_the_first_car_is_built(int skin)
     {
+        host.ExpectErrors($"There is no car skin {skin}; building skin 0 instead.");
         var car = CarModels.Build(skin, BrickPalette.Pink);
 
-        Assert.Contains(host.Log.Errors, e => e.Message.Contains($"no car skin {skin}", StringComparison.Ordinal));
         Assert.Equal(0, car.Skin);
         Assert.Equal(CarModels.Build(0, BrickPalette.Pink).Details.Count, car.Details.Count);
     }
@@ -178,7 +178,6 @@ public sealed class CarModelsTests : IDisposable
         Assert.Equal(template.Bounds.size, read.Bounds.size);
         Assert.Equal(template.HelmetPoint.localPosition, read.HelmetPoint.localPosition);
         Assert.Equal(copy.GetComponentsInChildren<Renderer>().Length, Object.FindObjectsOfType<Renderer>().Length);
-        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]
@@ -187,9 +186,10 @@ public sealed class CarModelsTests : IDisposable
         var box = new GameObject("Crate");
         AddChild(box, CarModels.DetailsName);
 
+        host.ExpectErrors("Nothing is not a built car", "Crate is not a built car");
+
         Assert.Null(CarModels.Read(new GameObject("Nothing")));
         Assert.Null(CarModels.Read(box));
-        Assert.Equal(2, host.Log.Errors.Count());
     }
 
     [Fact]

@@ -2,7 +2,7 @@ namespace Brakkel.Content.Tests.Models;
 
 public sealed class FigureModelsTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly TestHost host = new();
 
     public void Dispose() => host.Dispose();
 
@@ -104,7 +104,6 @@ public sealed class FigureModelsTests : IDisposable
         Assert.True(shell.max.Y > head.max.Y, "the helmet should sit over the head's stud");
         Assert.True(shell.size.X > head.size.X, "the helmet should be wider than the head");
         Assert.Contains(helmet.GetComponentsInChildren<Renderer>(), r => r.sharedMaterial!.color == BrickPalette.Orange);
-        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]
@@ -117,8 +116,8 @@ public sealed class FigureModelsTests : IDisposable
             Assert.True(shapes.Add(string.Join(',', helmet.GetComponentsInChildren<MeshFilter>().Select(f => f.name + f.sharedMesh!.name))));
         }
 
+        host.ExpectErrors($"There is no helmet variant {FigureModels.HelmetVariants}; building variant 0 instead.");
         var fallback = FigureModels.Helmet(FigureModels.HelmetVariants, BrickPalette.Pink);
-        Assert.Single(host.Log.Errors);
         Assert.Equal("Helmet 0", fallback.name);
     }
 
@@ -138,7 +137,7 @@ public sealed class FigureModelsTests : IDisposable
         Assert.Single(copy.ShirtRenderers);
         Assert.True(copy.HelmetAnchor.IsChildOf(copy.Head));
 
+        host.ExpectErrors("Statue is not a built figure");
         Assert.Null(FigureModels.Read(new GameObject("Statue")));
-        Assert.Single(host.Log.Errors);
     }
 }

@@ -16,7 +16,7 @@ public sealed class ConstructionCarTests
     [Fact]
     public void Each_block_shows_the_share_of_details_for_the_blocks_received_and_the_tenth_completes_the_car_once()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var fixture = new ConstructionFixture();
         var car = Car(fixture);
         int completions = 0;
@@ -41,13 +41,12 @@ public sealed class ConstructionCarTests
         car.OnStackItemPick(ConstructionFixture.Block(StackColorType.Blue, Vector3.Zero));
         host.StepSeconds(1.5f);
         Assert.Equal(1, completions);
-        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]
     public void The_unloading_area_takes_exactly_the_blocks_the_car_needs_and_then_no_more()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var fixture = new ConstructionFixture();
         var car = Car(fixture);
         var figure = StackFixtureFigure(StackColorType.Blue, new Vector3(30f, 0f, 0f));
@@ -69,7 +68,7 @@ public sealed class ConstructionCarTests
     [Fact]
     public void A_new_body_shows_one_detail_and_the_next_block_brings_it_to_the_share_of_all_blocks_received()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var fixture = new ConstructionFixture();
         var car = Car(fixture);
         for (int i = 0; i < 4; i++)
@@ -89,7 +88,7 @@ public sealed class ConstructionCarTests
     [Fact]
     public void A_body_showing_more_than_the_share_hides_details_down_to_it_and_gains_none_until_the_share_passes_it()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
 
         // With a share of 0.1 of 48 details per 10 blocks, 0.4 of a detail per block: the first detail shown
         // at once stands above the share until the third block.
@@ -110,7 +109,7 @@ public sealed class ConstructionCarTests
     [InlineData(false)]
     public void Only_the_current_players_car_is_marked_as_the_players(bool player)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var fixture = new ConstructionFixture();
         var car = Car(fixture);
         car.SetPlayerCar(player);
@@ -124,7 +123,8 @@ public sealed class ConstructionCarTests
     [Fact]
     public void Bad_set_ups_log_their_error_and_change_nothing()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
+        host.ExpectErrors("The car's preset needs blocksCount above 0", "Color is null", "No car body for skin None");
         var fixture = new ConstructionFixture(blocksCount: 0);
         var car = Car(fixture);
         car.OnStackItemPick(ConstructionFixture.Block(StackColorType.Blue, Vector3.Zero));
@@ -135,9 +135,6 @@ public sealed class ConstructionCarTests
         car.SetColor(null);
         car.SetCharacter(CarSkinType.None);
         Assert.Null(car.Character);
-        Assert.Equal(
-            ["The car's preset needs blocksCount above 0", "Color is null", "No car body for skin None"],
-            host.Log.Errors.Select(e => e.Message));
     }
 
     /// <summary>A figure with a pile and a collider the unloading area can see.</summary>

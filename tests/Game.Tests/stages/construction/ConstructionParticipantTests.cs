@@ -11,7 +11,7 @@ public sealed class ConstructionParticipantTests
     [Fact]
     public void A_bot_that_has_enough_on_its_third_point_goes_to_its_car_and_from_then_on_after_every_point()
     {
-        using var host = new HeadlessHost(new HostOptions { Seed = 4 });
+        using var host = new TestHost(new HostOptions { Seed = 4 });
         var fixture = new ConstructionFixture(blocksCount: 3).Register();
         fixture.BrainPreset.stayOnPointDelay = 0.2f;
         var bot = fixture.Container.bots[0];
@@ -26,7 +26,8 @@ public sealed class ConstructionParticipantTests
         brain.enabled = true;
         var reached = new List<(int Passed, TargetType Then)>();
         int lastPassed = 0;
-        bool home = host.StepUntil(
+        host.StepUntil(
+            "the bot heads for its car after its third point",
             () =>
             {
                 // The blocks land on the pile while the bot stays on its third point.
@@ -48,25 +49,35 @@ public sealed class ConstructionParticipantTests
             },
             600);
 
-        Assert.True(home);
         Assert.True(brain.enoughBlocksToCarBuild);
         Assert.Equal([(1, TargetType.Points), (2, TargetType.Points), (3, TargetType.Car)], reached);
 
-        // At the car with a pile: it waits until the last block is taken off, then sets out on a new trip
-        // and, having enough, comes straight back after one point.
-        host.StepSeconds(2f);
-        Assert.Equal(TargetType.Car, brain.currentTargetType);
-        bot.character.stack.Clear();
-        Assert.True(host.StepUntil(() => brain.currentTargetType == TargetType.Points, 5));
+        // At the car with a pile: it waits while the car takes the blocks off one by one, sets out on a new
+        // trip as soon as the last is gone and, having enough, comes straight back after one point.
+        var stack = bot.character.stack;
+        int emptiedAt = -1;
+        host.StepUntil(
+            "the bot sets out on a new trip from its car",
+            () =>
+            {
+                if (emptiedAt < 0 && stack.GetCount() == 0)
+                {
+                    emptiedAt = host.FrameCount;
+                }
+
+                return brain.currentTargetType == TargetType.Points;
+            },
+            600);
+        Assert.InRange(host.FrameCount - emptiedAt, 0, 1);
         Assert.Equal(0, brain.passedPoints);
-        Assert.True(host.StepUntil(() => brain.currentTargetType == TargetType.Car, 600));
+        host.StepUntil("the bot, having enough, heads back to its car", () => brain.currentTargetType == TargetType.Car, 600);
         Assert.Equal(1, brain.passedPoints);
     }
 
     [Fact]
     public void A_bot_at_its_car_with_an_empty_pile_sets_out_again_at_once()
     {
-        using var host = new HeadlessHost(new HostOptions { Seed = 4 });
+        using var host = new TestHost(new HostOptions { Seed = 4 });
         var fixture = new ConstructionFixture().Register();
         fixture.BrainPreset.maxPassedPoints = 1;
         var brain = fixture.Container.bots[0].brain;
@@ -75,8 +86,8 @@ public sealed class ConstructionParticipantTests
         brain.SetSpawner(spawner);
         brain.enabled = true;
 
-        Assert.True(host.StepUntil(() => brain.currentTargetType == TargetType.Car, 600));
-        Assert.True(host.StepUntil(() => brain.currentTargetType == TargetType.Points, 600));
+        host.StepUntil("the bot heads for its car after its one point", () => brain.currentTargetType == TargetType.Car, 600);
+        host.StepUntil("the bot sets out again from its car", () => brain.currentTargetType == TargetType.Points, 600);
         Assert.Equal(0, brain.passedPoints);
 
         // It left from its car: at most one frame's walk (10 units a second) away from it.
@@ -88,7 +99,7 @@ public sealed class ConstructionParticipantTests
     [InlineData(0f, 6f, 5f, 1)]
     public void Without_noise_the_nearer_block_is_chosen_in_either_order(float noise, float first, float second, int nearer)
     {
-        using var host = new HeadlessHost(new HostOptions { Seed = 1 });
+        using var host = new TestHost(new HostOptions { Seed = 1 });
         var (brain, spawner) = LoneBrain();
         spawner.Points.Add(new Vector3(first, 0f, 0f));
         spawner.Points.Add(new Vector3(0f, 0f, second));
@@ -101,7 +112,7 @@ public sealed class ConstructionParticipantTests
     [Fact]
     public void With_noise_a_farther_block_can_be_chosen()
     {
-        using var host = new HeadlessHost(new HostOptions { Seed = 1 });
+        using var host = new TestHost(new HostOptions { Seed = 1 });
         var (brain, spawner) = LoneBrain();
         spawner.Points.Add(new Vector3(5f, 0f, 0f));
         spawner.Points.Add(new Vector3(0f, 0f, 6f));
@@ -120,7 +131,7 @@ public sealed class ConstructionParticipantTests
     [InlineData(0.05f, 0.05f)]
     public void A_block_at_the_point_just_visited_is_never_chosen_next(float dx, float dz)
     {
-        using var host = new HeadlessHost(new HostOptions { Seed = 1 });
+        using var host = new TestHost(new HostOptions { Seed = 1 });
         var (brain, spawner) = LoneBrain();
         spawner.Points.Add(new Vector3(1f + dx, 0.3f, dz));
         spawner.Points.Add(new Vector3(4f, 0f, 0f));
@@ -134,7 +145,7 @@ public sealed class ConstructionParticipantTests
     [Fact]
     public void With_no_block_of_its_colour_a_bot_targets_where_it_stands()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var (brain, _) = LoneBrain();
         brain.transform.position = new Vector3(2f, 0f, 3f);
 
@@ -150,7 +161,7 @@ public sealed class ConstructionParticipantTests
     [InlineData(false, 3, true)]
     public void A_colour_is_withdrawn_once_the_player_carries_more_than_its_car_needs_or_a_bot_as_much(bool player, int carried, bool withdrawn)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var fixture = new ConstructionFixture(blocksCount: 5).Register();
         fixture.Container.StartGame();
         var stage = fixture.Container;
@@ -176,7 +187,7 @@ public sealed class ConstructionParticipantTests
     [InlineData(1f, true)]
     public void A_figure_shows_run_above_a_fifth_of_a_unit_a_second_and_idle_below(float speed, bool running)
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var figure = new GameObject("Figure");
         var movement = figure.AddComponent<SimpleCharacterMovement>();
         movement.preset = DataAsset.CreateInstance<SimpleCharacterMovementPreset>();
@@ -202,7 +213,7 @@ public sealed class ConstructionParticipantTests
     [Fact]
     public void The_stick_moves_the_players_body_by_its_share_of_the_speed_on_each_axis_and_turns_it_that_way()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var figure = new GameObject("Figure");
         var body = figure.AddComponent<Rigidbody>();
         body.useGravity = false;
@@ -225,7 +236,7 @@ public sealed class ConstructionParticipantTests
     [Fact]
     public void A_walk_reaches_its_point_on_the_ground_and_a_new_target_replaces_it()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var figure = new GameObject("Figure");
         var movement = figure.AddComponent<SimpleCharacterMovement>();
         movement.preset = DataAsset.CreateInstance<SimpleCharacterMovementPreset>();

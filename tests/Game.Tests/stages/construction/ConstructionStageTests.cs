@@ -11,7 +11,7 @@ public sealed class ConstructionStageTests
     [Fact]
     public void Entering_colours_each_participant_sets_its_car_behind_it_and_keeps_the_arena_empty()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var fixture = new ConstructionFixture().Register();
         host.Step();
 
@@ -43,13 +43,12 @@ public sealed class ConstructionStageTests
         Assert.All(fixture.Spawner.spawnPoints, p => Assert.False(p.HasItem()));
         Assert.All(stage.bots, b => Assert.False(b.brain.enabled));
         Assert.Equal(70f, QualitySettings.shadowDistance);
-        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]
     public void The_first_touch_of_the_joystick_starts_the_stage_and_a_second_touch_does_not_start_it_again()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var fixture = new ConstructionFixture();
         var joystick = JoystickCanvas();
         fixture.Mode.joystick = joystick;
@@ -79,13 +78,12 @@ public sealed class ConstructionStageTests
 
         Assert.False(point.HasItem());
         Assert.False(fixture.Container.bots[0].brain.enabled);
-        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]
     public void Participants_whose_cars_complete_in_the_same_frame_both_leave_each_once_and_their_cars_go()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var fixture = new ConstructionFixture(blocksCount: 2).Register();
         var left = new List<PlayerEntity>();
         fixture.Container.onPlayerLeave += (p, _) => left.Add(p);
@@ -105,26 +103,25 @@ public sealed class ConstructionStageTests
         Assert.False(playerCar.gameObject.activeSelf);
         Assert.False(botCar.gameObject.activeSelf);
         Assert.True(stage.botCars[1].gameObject.activeSelf);
-        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]
     public void Entering_a_stage_without_its_own_mode_is_an_error_and_the_participant_is_not_counted()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var fixture = new ConstructionFixture(participants: 1);
         fixture.Container.gameMode = null;
+        host.ExpectErrors("Some values are null");
         fixture.Register();
 
         Assert.Equal(0, fixture.Container.playersEnteredCount);
         Assert.Empty(fixture.Container.carControllerDict);
-        Assert.Equal(["Some values are null"], host.Log.Errors.Select(e => e.Message));
     }
 
     [Fact]
     public void A_car_picked_in_the_shop_during_construction_replaces_the_body_being_built()
     {
-        using var host = new HeadlessHost();
+        using var host = new TestHost();
         var fixture = new ConstructionFixture(participants: 1).Register();
         var car = fixture.Container.playerCar!;
         for (int i = 0; i < 4; i++)
@@ -188,7 +185,7 @@ public sealed class ConstructionStageTests
         return rt;
     }
 
-    private static void Touch(HeadlessHost host)
+    private static void Touch(TestHost host)
     {
         host.Input.PointerDown(new Vector2(270f, 300f));
         host.Step();
