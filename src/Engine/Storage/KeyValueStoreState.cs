@@ -29,6 +29,7 @@ internal sealed class KeyValueStoreState
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private string? path;
     private bool dirty;
+    private TimeProvider clock = TimeProvider.System;
     private long lastWriteAttempt;
     private bool writeFailureReported;
 
@@ -52,8 +53,19 @@ internal sealed class KeyValueStoreState
         }
     }
 
-    /// <summary>Real time for spacing out the writes; tests replace it.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    /// <summary>Real time for spacing out the writes; tests replace it, which counts as a write just made.</summary>
+    public TimeProvider Clock
+    {
+        get => clock;
+        set
+        {
+            lock (gate)
+            {
+                clock = value;
+                lastWriteAttempt = value.GetTimestamp();
+            }
+        }
+    }
 
     /// <summary>
     /// Loads the store file of a folder; a damaged or unreadable one is set aside with one error line. A folder
@@ -125,7 +137,7 @@ internal sealed class KeyValueStoreState
             deletedWhileClosed = null;
             path = persist ? file : null;
             dirty = changed;
-            lastWriteAttempt = Clock.GetTimestamp();
+            lastWriteAttempt = clock.GetTimestamp();
             writeFailureReported = false;
         }
     }
@@ -143,7 +155,7 @@ internal sealed class KeyValueStoreState
                 return;
             }
 
-            if (now || Clock.GetElapsedTime(lastWriteAttempt) >= MinimumWriteInterval)
+            if (now || clock.GetElapsedTime(lastWriteAttempt) >= MinimumWriteInterval)
             {
                 FlushLocked();
             }
@@ -263,7 +275,7 @@ internal sealed class KeyValueStoreState
         }
 
         string temp = path + TempSuffix;
-        lastWriteAttempt = Clock.GetTimestamp();
+        lastWriteAttempt = clock.GetTimestamp();
         try
         {
             byte[] bytes = StrictUtf8.GetBytes(StoreFileFormat.Write(values));
