@@ -97,6 +97,41 @@ internal sealed record CommandLine
         return result;
     }
 
+    /// <summary>
+    /// Why <paramref name="folder"/> cannot be a data folder because a file is in the way (the folder itself or
+    /// one above it), or null. A folder that merely cannot be written is no reason: the game then runs without
+    /// saving.
+    /// </summary>
+    public static string? DataDirectoryProblem(string folder)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(folder);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"--data-dir '{folder}' is not a usable path";
+        }
+
+        for (string? path = full; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path))
+            {
+                return null;
+            }
+
+            if (File.Exists(path))
+            {
+                return path == full
+                    ? $"--data-dir '{folder}' is a file, not a folder"
+                    : $"--data-dir '{folder}' lies under '{path}', which is a file";
+            }
+        }
+
+        return null;
+    }
+
     private static bool TryInt(string[] args, ref int i, out int value)
     {
         value = 0;

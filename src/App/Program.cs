@@ -29,6 +29,12 @@ internal static class Program
         }
 
         string dataDirectory = line.DataDirectory ?? DefaultDataDirectory();
+        if (CommandLine.DataDirectoryProblem(dataDirectory) is { } problem)
+        {
+            Console.Error.WriteLine($"{CommandLine.Usage} ({problem})");
+            return 2;
+        }
+
         var options = new HostOptions
         {
             DataDirectory = dataDirectory,

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture2D = Brakkel.Engine.Texture2D;
 
@@ -17,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly HostSession session;
     private string? screenshotPath;
     private int screenshotFrame = -1;
+    private bool screenshotFailed;
     private bool captureNext;
     private EngineTexture2D? captured;
     private volatile bool quitRequested;
@@ -26,11 +28,18 @@ public sealed class DesktopHost : IDisposable
     /// <param name="options">Where data lives, the seed, the window's first size, logging.</param>
     /// <param name="targetFrameRate">Frames per second to wait for; 0 runs as fast as it can.</param>
     /// <param name="hidden">Opens the window hidden (tests read pixels back without showing anything).</param>
+    /// <exception cref="InvalidOperationException">The window cannot be opened; nothing was read or written.</exception>
     public DesktopHost(HostOptions? options = null, int targetFrameRate = 60, bool hidden = false)
     {
         if (windowOpen)
         {
             throw new InvalidOperationException("A window is already open; close it before opening another.");
+        }
+
+        // Raylib cannot be asked safely: without a display it crashes the process instead of failing.
+        if (Display.Missing() is { } missing)
+        {
+            throw new InvalidOperationException($"cannot open a window: {missing}; run with --headless, or under xvfb-run");
         }
 
         Options = options ?? new HostOptions();
@@ -49,7 +58,7 @@ public sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady())
         {
             session.RemoveSinks();
-            throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+            throw new InvalidOperationException("cannot open a window: the display gave none (it needs OpenGL 3.3); run with --headless, or under xvfb-run");
         }
 
         windowOpen = true;
@@ -64,7 +73,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         CanvasDrawer = new CanvasDrawer();
-        EngineStartup.Start(DataDirectory);
+        session.StartStore();
     }
 
     public HostOptions Options { get; }
@@ -95,7 +104,7 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Runs frames until the window is closed, a quit is asked for, or <paramref name="maxFrames"/> have run,
-    /// then ends the run in order. Returns the process exit code.
+    /// then ends the run in order. Returns the process exit code: 1 when an asked-for screenshot was not saved.
     /// </summary>
     public int Run(int? maxFrames = null)
     {
@@ -105,7 +114,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         Stop();
-        return 0;
+        return screenshotFailed ? 1 : 0;
     }
 
     /// <summary>Runs frames one after another (tests drive the window with it).</summary>
@@ -195,8 +204,9 @@ public sealed class DesktopHost : IDisposable
 
         if (screenshotPath is not null && Loop.FrameCount >= screenshotFrame)
         {
-            SaveScreenshot(screenshotPath);
+            string path = screenshotPath;
             screenshotPath = null;
+            screenshotFailed = !SaveScreenshot(path);
             RequestQuit();
         }
     }
@@ -211,12 +221,20 @@ public sealed class DesktopHost : IDisposable
         return picture;
     }
 
-    private static void SaveScreenshot(string path)
+    private static bool SaveScreenshot(string path)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
+        try
         {
-            Directory.CreateDirectory(folder);
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Debug.LogError($"The screenshot could not be saved to {path}: {e.Message}");
+            return false;
         }
 
         // Raylib's screen image is top row first, which is what a PNG wants.
@@ -231,6 +249,57 @@ public sealed class DesktopHost : IDisposable
         {
             Debug.LogError($"The screenshot could not be saved to {path}.");
         }
+
+        return saved;
+    }
+
+    /// <summary>Whether there is a display to open a window on, asked without Raylib.</summary>
+    private static class Display
+    {
+        /// <summary>Why no window can be opened, or null when one may be.</summary>
+        public static string? Missing()
+        {
+            if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            {
+                return null;
+            }
+
+            string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
+            string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+            if (string.IsNullOrEmpty(x11))
+            {
+                return string.IsNullOrEmpty(wayland) ? "no display" : null;
+            }
+
+            // A DISPLAY that names no running server crashes Raylib the same way, so it is tried first.
+            return string.IsNullOrEmpty(wayland) && !CanConnect() ? $"no display at {x11}" : null;
+        }
+
+        private static bool CanConnect()
+        {
+            try
+            {
+                nint connection = XOpenDisplay(0);
+                if (connection == 0)
+                {
+                    return false;
+                }
+
+                _ = XCloseDisplay(connection);
+                return true;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Without Xlib there is nothing to ask; Raylib will say for itself.
+                return true;
+            }
+        }
+
+        [DllImport("libX11.so.6")]
+        private static extern nint XOpenDisplay(nint name);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XCloseDisplay(nint display);
     }
 
 }

@@ -8,8 +8,12 @@ public static class EngineStartup
     /// <summary>The data folder of the current run.</summary>
     public static string DataDirectory { get; private set; } = Path.GetTempPath();
 
-    /// <summary>Opens the run's store in <paramref name="dataDirectory"/>; call after the run's loop is made.</summary>
-    public static void Start(string dataDirectory)
+    /// <summary>
+    /// Opens the run's store in <paramref name="dataDirectory"/> and saves its changes from then on; call after
+    /// the run's loop is made. With <paramref name="writable"/> false the folder is only read and the run's
+    /// values stay in memory.
+    /// </summary>
+    public static void Start(string dataDirectory, bool writable = true)
     {
         ArgumentNullException.ThrowIfNull(dataDirectory);
         DataDirectory = dataDirectory;
@@ -20,8 +24,9 @@ public static class EngineStartup
             openStore.Close();
         }
 
-        store.Open(dataDirectory);
+        store.Open(dataDirectory, writable);
         openStore = store;
+        _ = EngineContext.Current.GetSystem<StoreAutoSaver>();
 
         // Removed first so that a second start does not flush twice.
         ApplicationEvents.Quitting -= FlushStore;

@@ -15,7 +15,7 @@ public sealed class HeadlessHost : IDisposable
         Loop = new GameLoop { InputSource = Input };
         session = new HostSession(Options, Log);
         Screen.SetSize(Options.ScreenWidth, Options.ScreenHeight);
-        EngineStartup.Start(DataDirectory);
+        session.StartStore();
     }
 
     public HostOptions Options { get; }

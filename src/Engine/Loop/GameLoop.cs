@@ -80,6 +80,7 @@ public sealed class GameLoop
         context.Phases.Run(LoopPhase.EndOfFrame);
         context.Destroyer.ProcessEndOfFrame();
         context.Scenes.ProcessPendingLoad();
+        context.Phases.Run(LoopPhase.FrameEnd);
     }
 
     /// <summary>Tells every behaviour the run is ending, then destroys every object. Safe to call twice.</summary>

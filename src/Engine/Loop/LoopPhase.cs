@@ -26,4 +26,7 @@ public enum LoopPhase
 
     /// <summary>After drawing: end-of-frame waits.</summary>
     EndOfFrame,
+
+    /// <summary>The frame's last point, after deferred destroys and a pending scene load: the store saves here.</summary>
+    FrameEnd,
 }

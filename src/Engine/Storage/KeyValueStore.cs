@@ -1,9 +1,10 @@
 namespace Brakkel.Engine;
 
 /// <summary>
-/// Ints, floats and strings kept by key between runs. Writes stay in memory until <see cref="Save"/> or an
-/// orderly exit writes them to "store.json" in the data folder. A value is read back only as the kind it was
-/// written: asking for another kind gives the default.
+/// Ints, floats and strings kept by key between runs, in "store.json" in the data folder. Changes reach the file
+/// by themselves at the end of a frame that loaded a scene and otherwise at most once a second, and at once on
+/// <see cref="Save"/> or an orderly exit. A value is read back only as the kind it was written: asking for
+/// another kind gives the default.
 /// </summary>
 public static class KeyValueStore
 {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Brakkel.Engine;
@@ -7,11 +8,20 @@ namespace Brakkel.Engine;
 /// folder is open it lives in memory only; the changes made meanwhile are laid over what the file holds.
 /// Locked throughout because the process-exit flush comes from another thread.
 /// </summary>
+/// <remarks>
+/// Besides explicit flushes, <see cref="FlushIfDue"/> writes changes at most once per
+/// <see cref="MinimumWriteInterval"/> of real time, so a killed process loses at most that much.
+/// </remarks>
 internal sealed class KeyValueStoreState
 {
     public const string FileName = "store.json";
     public const string TempSuffix = ".tmp";
     public const string DamagedInfix = ".damaged-";
+
+    /// <summary>A larger file is not a store this game wrote; reading it could run the process out of memory.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
+    public static readonly TimeSpan MinimumWriteInterval = TimeSpan.FromSeconds(1);
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -19,6 +29,9 @@ internal sealed class KeyValueStoreState
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private string? path;
     private bool dirty;
+    private TimeProvider clock = TimeProvider.System;
+    private long lastWriteAttempt;
+    private bool writeFailureReported;
 
     // What changed while no file was open, so that opening one lays just those changes over what it holds.
     private bool clearedWhileClosed;
@@ -40,8 +53,25 @@ internal sealed class KeyValueStoreState
         }
     }
 
-    /// <summary>Loads the store file of a folder; a damaged or unreadable one is set aside with one error line.</summary>
-    public void Open(string directory)
+    /// <summary>Real time for spacing out the writes; tests replace it, which counts as a write just made.</summary>
+    public TimeProvider Clock
+    {
+        get => clock;
+        set
+        {
+            lock (gate)
+            {
+                clock = value;
+                lastWriteAttempt = value.GetTimestamp();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Loads the store file of a folder; a damaged or unreadable one is set aside with one error line. A folder
+    /// that cannot be written is only read: the run's values then stay in memory.
+    /// </summary>
+    public void Open(string directory, bool writable = true)
     {
         lock (gate)
         {
@@ -58,7 +88,15 @@ internal sealed class KeyValueStoreState
             }
 
             var loaded = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-            bool writable = TryPrepareFolder(directory, file) && Load(file, loaded);
+            bool persist = false;
+            if (writable)
+            {
+                persist = TryPrepareFolder(directory, file) && Load(file, loaded, canSetAside: true);
+            }
+            else
+            {
+                _ = Load(file, loaded, canSetAside: false);
+            }
 
             bool changed = false;
             if (clearedWhileClosed && loaded.Count > 0)
@@ -97,8 +135,30 @@ internal sealed class KeyValueStoreState
             clearedWhileClosed = false;
             setWhileClosed = null;
             deletedWhileClosed = null;
-            path = writable ? file : null;
+            path = persist ? file : null;
             dirty = changed;
+            lastWriteAttempt = clock.GetTimestamp();
+            writeFailureReported = false;
+        }
+    }
+
+    /// <summary>
+    /// Writes the changes when <paramref name="now"/> asks for it (a scene was just loaded) or when the last write
+    /// was at least <see cref="MinimumWriteInterval"/> ago; otherwise leaves them for a later frame.
+    /// </summary>
+    public void FlushIfDue(bool now)
+    {
+        lock (gate)
+        {
+            if (path is null || !dirty)
+            {
+                return;
+            }
+
+            if (now || clock.GetElapsedTime(lastWriteAttempt) >= MinimumWriteInterval)
+            {
+                FlushLocked();
+            }
         }
     }
 
@@ -215,6 +275,7 @@ internal sealed class KeyValueStoreState
         }
 
         string temp = path + TempSuffix;
+        lastWriteAttempt = clock.GetTimestamp();
         try
         {
             byte[] bytes = StrictUtf8.GetBytes(StoreFileFormat.Write(values));
@@ -228,12 +289,20 @@ internal sealed class KeyValueStoreState
             }
 
             File.Move(temp, path, overwrite: true);
+            DirectorySync.Flush(Path.GetDirectoryName(path)!);
             dirty = false;
+            writeFailureReported = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"The store could not be written to '{path}' ({e.GetType().Name}: {e.Message}); its changes stay in memory and the next save tries again.");
+            // Saves come every second: one line for a run of failures, not one per try.
+            if (!writeFailureReported)
+            {
+                writeFailureReported = true;
+                Debug.LogError($"The store could not be written to '{path}' ({e.GetType().Name}: {e.Message}); its changes stay in memory and the next save tries again.");
+            }
+
             TryDelete(temp);
             return false;
         }
@@ -256,8 +325,11 @@ internal sealed class KeyValueStoreState
         return true;
     }
 
-    /// <summary>Reads the file into <paramref name="into"/>; false when it was bad and could not be moved aside.</summary>
-    private static bool Load(string file, Dictionary<string, StoredValue> into)
+    /// <summary>
+    /// Reads the file into <paramref name="into"/>; false when it was bad and was not moved aside (so it must not
+    /// be overwritten).
+    /// </summary>
+    private static bool Load(string file, Dictionary<string, StoredValue> into, bool canSetAside)
     {
         bool isFolder = Directory.Exists(file);
         if (!isFolder && !File.Exists(file))
@@ -268,13 +340,19 @@ internal sealed class KeyValueStoreState
         string reason;
         try
         {
-            string text = StrictUtf8.GetString(File.ReadAllBytes(file));
-            if (StoreFileFormat.TryRead(text, into, out string problem))
+            long size = isFolder ? 0 : new FileInfo(file).Length;
+            if (size > MaxFileBytes)
+            {
+                reason = string.Create(CultureInfo.InvariantCulture, $"is damaged (it holds {size / (1024 * 1024)} MB, more than a store of {MaxFileBytes / (1024 * 1024)} MB)");
+            }
+            else if (StoreFileFormat.TryRead(Decode(File.ReadAllBytes(file)), into, out string problem))
             {
                 return true;
             }
-
-            reason = $"is damaged ({problem})";
+            else
+            {
+                reason = $"is damaged ({problem})";
+            }
         }
         catch (DecoderFallbackException)
         {
@@ -286,7 +364,25 @@ internal sealed class KeyValueStoreState
         }
 
         into.Clear();
+        if (!canSetAside)
+        {
+            Debug.LogError($"The store file '{file}' {reason}; the game starts from defaults.");
+            return false;
+        }
+
         return SetAside(file, isFolder, reason);
+    }
+
+    /// <summary>UTF-8 text; a byte-order mark that an editor put in front is not part of it.</summary>
+    private static string Decode(byte[] bytes)
+    {
+        ReadOnlySpan<byte> text = bytes;
+        if (text.StartsWith(Encoding.UTF8.Preamble))
+        {
+            text = text[Encoding.UTF8.Preamble.Length..];
+        }
+
+        return StrictUtf8.GetString(text);
     }
 
     private static bool SetAside(string file, bool isFolder, string reason)

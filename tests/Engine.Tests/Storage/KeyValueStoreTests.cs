@@ -146,9 +146,10 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void Writes_reach_the_file_only_on_save_and_only_when_something_changed()
+    public void Within_a_second_writes_reach_the_file_only_on_save_and_only_when_something_changed()
     {
         using var host = NewHost();
+        EngineContext.Current.GetSystem<KeyValueStoreState>().Clock = new ManualClock();
         KeyValueStore.SetInt("coins", 10);
         host.Step(5);
         Assert.False(File.Exists(StoreFile));
@@ -221,6 +222,71 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Empty(next.Log.Errors);
         Assert.Equal(1, KeyValueStore.GetInt("fresh"));
         Assert.Equal(content, File.ReadAllBytes(damaged));
+    }
+
+    [Fact]
+    public void A_file_over_the_size_limit_is_set_aside_unread_and_one_at_the_limit_is_read()
+    {
+        // Sparse, so this costs no disk; reading it would take 1.5 GB of memory.
+        using (var huge = new FileStream(StoreFile, FileMode.CreateNew))
+        {
+            huge.SetLength(1536L * 1024 * 1024);
+        }
+
+        using (var host = NewHost())
+        {
+            var error = Assert.Single(host.Log.Errors);
+            Assert.Contains("MB", error.Message, StringComparison.Ordinal);
+            string damaged = Assert.Single(Directory.GetFiles(dir, "store.json.damaged-*"));
+            Assert.Equal(1536L * 1024 * 1024, new FileInfo(damaged).Length);
+            File.Delete(damaged);
+        }
+
+        byte[] text = Encoding.UTF8.GetBytes("{\"version\": 1, \"ints\": {\"coins\": 7}}");
+        byte[] atLimit = new byte[KeyValueStoreState.MaxFileBytes];
+        Array.Fill(atLimit, (byte)' ');
+        text.CopyTo(atLimit, 0);
+        File.WriteAllBytes(StoreFile, atLimit);
+
+        using var next = NewHost();
+        Assert.Empty(next.Log.Errors);
+        Assert.Equal(7, KeyValueStore.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_in_front_of_the_file_is_ignored()
+    {
+        File.WriteAllBytes(StoreFile, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes("{\"version\": 1, \"strings\": {\"CurrentLevel\": \"Level 2\"}}")]);
+
+        using var host = NewHost();
+        Assert.Empty(host.Log.Errors);
+        Assert.Equal("Level 2", KeyValueStore.GetString("CurrentLevel"));
+        Assert.Empty(Directory.GetFiles(dir, "store.json.damaged-*"));
+    }
+
+    [Fact]
+    public void A_folder_opened_read_only_gives_its_values_and_keeps_every_change_in_memory()
+    {
+        File.WriteAllText(StoreFile, "{\"version\": 1, \"ints\": {\"coins\": 7}}");
+        string before = File.ReadAllText(StoreFile);
+        var store = new KeyValueStoreState();
+        store.Open(dir, writable: false);
+
+        Assert.True(store.TryGet("coins", out var coins));
+        Assert.Equal(7, coins.Int);
+        store.Set("coins", StoredValue.OfInt(8));
+        Assert.True(store.Flush());
+        store.Close();
+
+        Assert.Equal(before, File.ReadAllText(StoreFile));
+        Assert.Equal([StoreFile], Directory.GetFileSystemEntries(dir));
+
+        // A damaged file in such a folder stays where it is.
+        File.WriteAllText(StoreFile, "not json");
+        var again = new KeyValueStoreState();
+        again.Open(dir, writable: false);
+        Assert.False(again.Has("coins"));
+        Assert.Equal([StoreFile], Directory.GetFileSystemEntries(dir));
     }
 
     [Fact]
