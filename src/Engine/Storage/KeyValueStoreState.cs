@@ -30,7 +30,9 @@ internal sealed class KeyValueStoreState
     private string? path;
     private bool dirty;
     private TimeProvider clock = TimeProvider.System;
+    private readonly StoreFileWriter writer = new();
     private long lastWriteAttempt;
+    private long generation;
     private bool writeFailureReported;
 
     // What changed while no file was open, so that opening one lays just those changes over what it holds.
@@ -150,6 +152,7 @@ internal sealed class KeyValueStoreState
     {
         lock (gate)
         {
+            NoteBackgroundWrite();
             if (path is null || !dirty)
             {
                 return;
@@ -157,8 +160,19 @@ internal sealed class KeyValueStoreState
 
             if (now || clock.GetElapsedTime(lastWriteAttempt) >= MinimumWriteInterval)
             {
-                FlushLocked();
+                byte[] bytes = TakeSnapshot();
+                writer.WriteLater(path, bytes, generation);
             }
+        }
+    }
+
+    /// <summary>Waits for a save made in the background to reach the disk (tests, and the orderly exit).</summary>
+    public void WaitForWrites()
+    {
+        writer.WaitIdle();
+        lock (gate)
+        {
+            NoteBackgroundWrite();
         }
     }
 
@@ -269,42 +283,58 @@ internal sealed class KeyValueStoreState
 
     private bool FlushLocked()
     {
+        writer.WaitIdle();
+        NoteBackgroundWrite();
         if (path is null || !dirty)
         {
             return true;
         }
 
-        string temp = path + TempSuffix;
-        lastWriteAttempt = clock.GetTimestamp();
+        byte[] bytes = TakeSnapshot();
         try
         {
-            byte[] bytes = StrictUtf8.GetBytes(StoreFileFormat.Write(values));
-
-            // Written beside the real file and synced before the rename, so a crash leaves either the old
-            // file or the new one, never half of one.
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, path, overwrite: true);
-            DirectorySync.Flush(Path.GetDirectoryName(path)!);
-            dirty = false;
+            writer.WriteNow(path, bytes, generation);
             writeFailureReported = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Saves come every second: one line for a run of failures, not one per try.
-            if (!writeFailureReported)
-            {
-                writeFailureReported = true;
-                Debug.LogError($"The store could not be written to '{path}' ({e.GetType().Name}: {e.Message}); its changes stay in memory and the next save tries again.");
-            }
-
-            TryDelete(temp);
+            dirty = true;
+            ReportWriteFailure(e);
             return false;
+        }
+    }
+
+    /// <summary>The values as the file writes them, numbered so that an older snapshot never overwrites a newer one.</summary>
+    private byte[] TakeSnapshot()
+    {
+        lastWriteAttempt = clock.GetTimestamp();
+        generation++;
+        dirty = false;
+        return StrictUtf8.GetBytes(StoreFileFormat.Write(values));
+    }
+
+    /// <summary>Takes in how the last background write went: a failure leaves the changes to write again.</summary>
+    private void NoteBackgroundWrite()
+    {
+        if (writer.TakeFailure() is { } failure)
+        {
+            dirty = true;
+            ReportWriteFailure(failure);
+        }
+        else if (writer.OnDisk == generation)
+        {
+            writeFailureReported = false;
+        }
+    }
+
+    private void ReportWriteFailure(Exception e)
+    {
+        // Saves come every second: one line for a run of failures, not one per try.
+        if (!writeFailureReported)
+        {
+            writeFailureReported = true;
+            Debug.LogError($"The store could not be written to '{path}' ({e.GetType().Name}: {e.Message}); its changes stay in memory and the next save tries again.");
         }
     }
 
@@ -321,7 +351,7 @@ internal sealed class KeyValueStoreState
         }
 
         // A temporary file means a write was cut short; the real file still holds the last whole write.
-        TryDelete(file + TempSuffix);
+        StoreFileWriter.TryDelete(file + TempSuffix);
         return true;
     }
 
@@ -414,18 +444,6 @@ internal sealed class KeyValueStoreState
 
         Debug.LogError($"The store file '{file}' {reason}; it was moved to '{target}' and the game starts from defaults.");
         return true;
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Harmless: the next write replaces it.
-        }
     }
 
     private void RaiseChanged(string key)

@@ -17,6 +17,15 @@ public sealed class StoreAutoSaveTests : IDisposable
 
     private string StoreFile => Path.Combine(dir, "store.json");
 
+    private static KeyValueStoreState Store => EngineContext.Current.GetSystem<KeyValueStoreState>();
+
+    /// <summary>Whether the store file is there once the background write asked for has landed.</summary>
+    private bool StoreFileExists()
+    {
+        Store.WaitForWrites();
+        return File.Exists(StoreFile);
+    }
+
     public void Dispose()
     {
         host.Dispose();
@@ -35,7 +44,7 @@ public sealed class StoreAutoSaveTests : IDisposable
         KeyValueStore.SetInt("coins", 10);
         clock.Advance(0.99);
         host.Step(3);
-        Assert.False(File.Exists(StoreFile));
+        Assert.False(StoreFileExists());
 
         clock.Advance(0.01);
         host.Step();
@@ -63,12 +72,13 @@ public sealed class StoreAutoSaveTests : IDisposable
         KeyValueStore.SetInt("coins", 10);
         clock.Advance(1);
         host.Step();
+        Store.WaitForWrites();
         File.Delete(StoreFile);
 
         KeyValueStore.SetInt("coins", 10);
         clock.Advance(5);
         host.Step(10);
-        Assert.False(File.Exists(StoreFile));
+        Assert.False(StoreFileExists());
     }
 
     [Fact]
@@ -112,11 +122,12 @@ public sealed class StoreAutoSaveTests : IDisposable
         {
             clock.Advance(1);
             host.Step();
+            Store.WaitForWrites();
         }
 
         var error = Assert.Single(host.Log.Errors);
         Assert.Contains(StoreFile, error.Message, StringComparison.Ordinal);
-        Assert.False(File.Exists(StoreFile));
+        Assert.False(StoreFileExists());
 
         Directory.Delete(StoreFile + ".tmp");
         clock.Advance(1);
@@ -128,7 +139,7 @@ public sealed class StoreAutoSaveTests : IDisposable
     /// <summary>The value of a key as the file writes it, or null when the file or the key is not there.</summary>
     private string? Stored(string key)
     {
-        if (!File.Exists(StoreFile))
+        if (!StoreFileExists())
         {
             return null;
         }
