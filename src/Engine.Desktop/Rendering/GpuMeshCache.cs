@@ -152,10 +152,10 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             rm.Normals[(v * 3) + 2] = n.Z;
             rm.TexCoords[(v * 2) + 0] = uv.X;
             rm.TexCoords[(v * 2) + 1] = uv.Y;
-            rm.Colors[(v * 4) + 0] = To8(c.r);
-            rm.Colors[(v * 4) + 1] = To8(c.g);
-            rm.Colors[(v * 4) + 2] = To8(c.b);
-            rm.Colors[(v * 4) + 3] = To8(c.a);
+            rm.Colors[(v * 4) + 0] = Color32.ToByte(c.r);
+            rm.Colors[(v * 4) + 1] = Color32.ToByte(c.g);
+            rm.Colors[(v * 4) + 2] = Color32.ToByte(c.b);
+            rm.Colors[(v * 4) + 3] = Color32.ToByte(c.a);
         }
 
         if (indexed)
@@ -171,8 +171,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         UploadCount++;
         return rm;
     }
-
-    private static byte To8(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 
     private sealed class Entry
     {

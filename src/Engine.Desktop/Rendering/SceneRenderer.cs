@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using RlColor = Raylib_cs.Color;
 using RlMaterial = Raylib_cs.Material;
 using RlShader = Raylib_cs.Shader;
 
@@ -338,14 +337,10 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
             {
                 int sx = Math.Clamp(x + col, 0, w - 1);
                 byte* p = data + (((line * w) + sx) * 4);
-                destination[(row * width) + col] = new Color(p[0] / 255f, p[1] / 255f, p[2] / 255f, p[3] / 255f);
+                destination[(row * width) + col] = new Color32(p[0], p[1], p[2], p[3]);
             }
         }
     }
-
-    private static RlColor ToRl(Color c) => new(To8(c.r), To8(c.g), To8(c.b), To8(c.a));
-
-    private static byte To8(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 
     private static void ClearTarget(int x, int y, int w, int h, Color color, bool colorBuffer, bool depthBuffer)
     {
@@ -362,7 +357,7 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
             Rlgl.EnableDepthMask();
         }
 
-        var c = ToRl(color);
+        var c = RaylibColor.From(color);
         Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
@@ -803,8 +798,8 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
         if (!ReferenceEquals(material, lastMaterial))
         {
             // Through bytes, as a material map colour goes, so both ways of drawing show the same colour.
-            var c = ToRl(material.color);
-            var diffuse = new Vector4(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+            Color c = (Color32)material.color;
+            var diffuse = new Vector4(c.r, c.g, c.b, c.a);
             Rlgl.SetUniform(locColDiffuse, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
             var texture = material.mainTexture is { } tex ? textures.Get(tex) : GpuTextureCache.Default;
             Rlgl.EnableTexture(texture.Id);
@@ -890,7 +885,7 @@ public sealed unsafe class SceneRenderer : IDisposable, IRenderBackend
             lastReceive = receive;
         }
 
-        litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(material.color);
+        litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(material.color);
         litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = material.mainTexture is { } tex ? textures.Get(tex) : GpuTextureCache.Default;
         Raylib.DrawMesh(parts[item.SubMesh], litMaterial, Matrix4x4.Transpose(item.Model));
         DrawCalls++;
