@@ -18,12 +18,30 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly List<EngineMesh> stale = new();
     private int[] remap = new int[1024];
     private int[] order = new int[1024];
+    private int frame;
 
     /// <summary>How many sub-meshes were uploaded since the cache was made (tests watch it).</summary>
     public int UploadCount { get; private set; }
 
+    /// <summary>Starts a frame: meshes asked for from now on count as used in it.</summary>
+    public void NewFrame() => frame++;
+
+    /// <summary>An uploaded sub-mesh, uploading the mesh first if it changed; false when the sub-mesh is missing or empty.</summary>
+    public bool TryGetPart(EngineMesh mesh, int subMesh, out RlMesh part)
+    {
+        var parts = Get(mesh);
+        if (subMesh < parts.Length && parts[subMesh].VertexCount > 0)
+        {
+            part = parts[subMesh];
+            return true;
+        }
+
+        part = default;
+        return false;
+    }
+
     /// <summary>The uploaded sub-meshes of a mesh, uploading first if it changed; empty parts have no vertices.</summary>
-    public RlMesh[] Get(EngineMesh mesh, int frame)
+    private RlMesh[] Get(EngineMesh mesh)
     {
         if (!entries.TryGetValue(mesh, out var entry))
         {
@@ -48,7 +66,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     }
 
     /// <summary>Lets go of meshes that died or were not drawn for a while; cheap to call every frame.</summary>
-    public void Sweep(int frame)
+    public void Sweep()
     {
         if (frame % SweepEvery != 0)
         {
@@ -152,10 +170,10 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             rm.Normals[(v * 3) + 2] = n.Z;
             rm.TexCoords[(v * 2) + 0] = uv.X;
             rm.TexCoords[(v * 2) + 1] = uv.Y;
-            rm.Colors[(v * 4) + 0] = To8(c.r);
-            rm.Colors[(v * 4) + 1] = To8(c.g);
-            rm.Colors[(v * 4) + 2] = To8(c.b);
-            rm.Colors[(v * 4) + 3] = To8(c.a);
+            rm.Colors[(v * 4) + 0] = Color32.ToByte(c.r);
+            rm.Colors[(v * 4) + 1] = Color32.ToByte(c.g);
+            rm.Colors[(v * 4) + 2] = Color32.ToByte(c.b);
+            rm.Colors[(v * 4) + 3] = Color32.ToByte(c.a);
         }
 
         if (indexed)
@@ -171,8 +189,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         UploadCount++;
         return rm;
     }
-
-    private static byte To8(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 
     private sealed class Entry
     {

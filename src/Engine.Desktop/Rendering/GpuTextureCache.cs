@@ -48,10 +48,10 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         for (int i = 0; i < pixels.Length; i++)
         {
             var c = pixels[i];
-            scratch[(i * 4) + 0] = To8(c.r);
-            scratch[(i * 4) + 1] = To8(c.g);
-            scratch[(i * 4) + 2] = To8(c.b);
-            scratch[(i * 4) + 3] = To8(c.a);
+            scratch[(i * 4) + 0] = Color32.ToByte(c.r);
+            scratch[(i * 4) + 1] = Color32.ToByte(c.g);
+            scratch[(i * 4) + 2] = Color32.ToByte(c.b);
+            scratch[(i * 4) + 3] = Color32.ToByte(c.a);
         }
 
         uint id;
@@ -116,6 +116,4 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         textures.Clear();
         targets.Clear();
     }
-
-    private static byte To8(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 }

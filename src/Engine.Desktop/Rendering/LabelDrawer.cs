@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using RlColor = Raylib_cs.Color;
 using RlFont = Raylib_cs.Font;
 
 namespace Brakkel.Engine.Desktop;
@@ -45,14 +44,11 @@ internal sealed class LabelDrawer : IDisposable
 
             // Screen points count from the bottom; Raylib draws from the top-left.
             var topLeft = new Vector2(p.X - (size.X / 2f), screenHeight - p.Y - (size.Y / 2f));
-            var c = label.color;
-            Raylib.DrawTextEx(font, label.text, topLeft, height, height * 0.05f, new RlColor(To8(c.r), To8(c.g), To8(c.b), To8(c.a)));
+            Raylib.DrawTextEx(font, label.text, topLeft, height, height * 0.05f, RaylibColor.From(label.color));
         }
 
         Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose() => fonts.Dispose();
-
-    private static byte To8(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 }

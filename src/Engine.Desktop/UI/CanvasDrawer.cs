@@ -174,8 +174,8 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
     private void Emit(in UiVertex v, in Matrix3x2 m, Color tint)
     {
         var p = Vector2.Transform(v.position, m);
-        var c = v.color;
-        Rlgl.Color4ub(To8(c.r * tint.r), To8(c.g * tint.g), To8(c.b * tint.b), To8(c.a * tint.a));
+        Color32 c = v.color * tint;
+        Rlgl.Color4ub(c.r, c.g, c.b, c.a);
         Rlgl.TexCoord2f(v.uv.X, 1f - v.uv.Y);
         Rlgl.Vertex2f(p.X, screenHeight - p.Y);
     }
@@ -232,18 +232,14 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
             float v0 = (rec.Y - pad) / th;
             float u1 = (rec.X + rec.Width + pad) / tw;
             float v1 = (rec.Y + rec.Height + pad) / th;
-            var c = glyph.color;
-            byte r = To8(c.r * tint.r);
-            byte gg = To8(c.g * tint.g);
-            byte b = To8(c.b * tint.b);
-            byte a = To8(c.a * tint.a);
+            Color32 c = glyph.color * tint;
             var topLeft = pen + (right * ox) + (down * oy);
             var topRight = topLeft + (right * w);
             var bottomLeft = topLeft + (down * h);
             var bottomRight = bottomLeft + (right * w);
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.Begin(Raylib_cs.DrawMode.Quads);
-            Rlgl.Color4ub(r, gg, b, a);
+            Rlgl.Color4ub(c.r, c.g, c.b, c.a);
             Corner(topLeft, u0, v0);
             Corner(bottomLeft, u0, v1);
             Corner(bottomRight, u1, v1);
@@ -259,6 +255,4 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, screenHeight - p.Y);
     }
-
-    private static byte To8(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 }

@@ -90,10 +90,10 @@ internal sealed unsafe class UiTextureCache : IDisposable
             for (int x = 0; x < w; x++)
             {
                 var c = pixels[src + x];
-                buffer[dst++] = To8(c.r);
-                buffer[dst++] = To8(c.g);
-                buffer[dst++] = To8(c.b);
-                buffer[dst++] = To8(c.a);
+                buffer[dst++] = Color32.ToByte(c.r);
+                buffer[dst++] = Color32.ToByte(c.g);
+                buffer[dst++] = Color32.ToByte(c.b);
+                buffer[dst++] = Color32.ToByte(c.a);
             }
         }
 
@@ -118,8 +118,6 @@ internal sealed unsafe class UiTextureCache : IDisposable
 
         entry.Version = texture.Version;
     }
-
-    private static byte To8(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 
     private sealed class Entry
     {

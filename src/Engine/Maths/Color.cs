@@ -110,10 +110,10 @@ public struct Color : IEquatable<Color>
     }
 
     /// <summary>"RRGGBB" in upper-case hex, without a hash.</summary>
-    public static string ToHtmlStringRGB(Color c) => string.Create(CultureInfo.InvariantCulture, $"{To8(c.r):X2}{To8(c.g):X2}{To8(c.b):X2}");
+    public static string ToHtmlStringRGB(Color c) => string.Create(CultureInfo.InvariantCulture, $"{Color32.ToByte(c.r):X2}{Color32.ToByte(c.g):X2}{Color32.ToByte(c.b):X2}");
 
     /// <summary>"RRGGBBAA" in upper-case hex, without a hash.</summary>
-    public static string ToHtmlStringRGBA(Color c) => ToHtmlStringRGB(c) + To8(c.a).ToString("X2", CultureInfo.InvariantCulture);
+    public static string ToHtmlStringRGBA(Color c) => ToHtmlStringRGB(c) + Color32.ToByte(c.a).ToString("X2", CultureInfo.InvariantCulture);
 
     /// <summary>Hue, saturation and value, each in [0, 1].</summary>
     public static void RGBToHSV(Color c, out float h, out float s, out float v)
@@ -182,8 +182,6 @@ public struct Color : IEquatable<Color>
 
     public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"RGBA({r:F3}, {g:F3}, {b:F3}, {a:F3})");
 
-    private static byte To8(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-
     private static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
     {
         color = default;
@@ -199,7 +197,7 @@ public struct Color : IEquatable<Color>
             value = (value << 8) | 0xFF;
         }
 
-        color = new Color(((value >> 24) & 0xFF) / 255f, ((value >> 16) & 0xFF) / 255f, ((value >> 8) & 0xFF) / 255f, (value & 0xFF) / 255f);
+        color = new Color32((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
         return true;
     }
 }

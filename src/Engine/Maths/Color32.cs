@@ -23,6 +23,12 @@ public struct Color32 : IEquatable<Color32>
     /// <summary>Each channel clamped to [0, 1] and rounded to the nearest byte.</summary>
     public static implicit operator Color32(Color c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
 
+    /// <summary>
+    /// The one rule every colour channel goes from float to byte by: clamped to [0, 1] first (NaN counts as
+    /// 0), then rounded to the nearest of the 256 steps, halves up.
+    /// </summary>
+    public static byte ToByte(float value) => value >= 0f ? value < 1f ? (byte)((value * 255f) + 0.5f) : byte.MaxValue : byte.MinValue;
+
     public static bool operator ==(Color32 x, Color32 y) => x.Equals(y);
 
     public static bool operator !=(Color32 x, Color32 y) => !x.Equals(y);
@@ -39,8 +45,6 @@ public struct Color32 : IEquatable<Color32>
     public override readonly int GetHashCode() => HashCode.Combine(r, g, b, a);
 
     public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"RGBA({r}, {g}, {b}, {a})");
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     private static byte Mix(byte x, byte y, float t) => (byte)Math.Clamp((int)MathF.Round(x + ((y - x) * t)), 0, 255);
 }

@@ -58,10 +58,10 @@ public class Texture2D : Texture
         for (int i = 0; i < pixels.Length; i++)
         {
             var c = pixels[i];
-            bytes[(i * 4) + 0] = To8(c.r);
-            bytes[(i * 4) + 1] = To8(c.g);
-            bytes[(i * 4) + 2] = To8(c.b);
-            bytes[(i * 4) + 3] = To8(c.a);
+            bytes[(i * 4) + 0] = Color32.ToByte(c.r);
+            bytes[(i * 4) + 1] = Color32.ToByte(c.g);
+            bytes[(i * 4) + 2] = Color32.ToByte(c.b);
+            bytes[(i * 4) + 3] = Color32.ToByte(c.a);
         }
 
         return bytes;
@@ -79,7 +79,7 @@ public class Texture2D : Texture
 
         for (int i = 0; i < pixels.Length; i++)
         {
-            pixels[i] = new Color(data[i * 4] / 255f, data[(i * 4) + 1] / 255f, data[(i * 4) + 2] / 255f, data[(i * 4) + 3] / 255f);
+            pixels[i] = new Color32(data[i * 4], data[(i * 4) + 1], data[(i * 4) + 2], data[(i * 4) + 3]);
         }
     }
 
@@ -135,8 +135,6 @@ public class Texture2D : Texture
 
         return slot;
     }
-
-    private static byte To8(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     private int Index(int x, int y) => (Math.Clamp(y, 0, height - 1) * width) + Math.Clamp(x, 0, width - 1);
 }

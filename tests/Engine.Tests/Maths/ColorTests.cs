@@ -82,6 +82,46 @@ public class ColorTests
         Assert.Equal(new Color32(255, 51, 0, 128), again);
     }
 
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 255)]
+    [InlineData(0.5f, 128)]
+    [InlineData(-0.001f, 0)]
+    [InlineData(-3f, 0)]
+    [InlineData(float.NegativeInfinity, 0)]
+    [InlineData(1.001f, 255)]
+    [InlineData(7f, 255)]
+    [InlineData(float.PositiveInfinity, 255)]
+    [InlineData(float.NaN, 0)]
+    [InlineData(1f / 255f, 1)]
+    [InlineData(254f / 255f, 254)]
+    [InlineData(0.4f / 255f, 0)]
+    [InlineData(0.6f / 255f, 1)]
+    [InlineData(126.6f / 255f, 127)]
+    [InlineData(2.5f / 255f, 3)]
+    [InlineData(126.5f / 255f, 127)]
+    [InlineData(254.4f / 255f, 254)]
+    [InlineData(254.6f / 255f, 255)]
+    public void ChannelToByteClampsThenRoundsToNearest(float value, int expected)
+    {
+        Assert.Equal(expected, Color32.ToByte(value));
+
+        // The colour-wide conversion and the hex writer go by the same rule.
+        Color32 c = new Color(value, value, value, value);
+        Assert.Equal(new Color32((byte)expected, (byte)expected, (byte)expected, (byte)expected), c);
+        Assert.Equal(expected.ToString("X2", System.Globalization.CultureInfo.InvariantCulture), Color.ToHtmlStringRGB(new Color(value, 0f, 0f))[..2]);
+    }
+
+    [Fact]
+    public void EveryByteStepComesBackAsItself()
+    {
+        for (int k = 0; k <= 255; k++)
+        {
+            Assert.Equal(k, Color32.ToByte(k / 255f));
+            Assert.Equal(k, Color32.ToByte(((Color)new Color32((byte)k, 0, 0, 0)).r));
+        }
+    }
+
     [Fact]
     public void LinearAndGammaUndoEachOtherAndKeepAlpha()
     {
