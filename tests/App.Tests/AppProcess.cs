@@ -8,7 +8,10 @@ internal static class AppProcess
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     /// <summary>The App's own build output for this configuration, found from where the tests run.</summary>
-    public static string Executable { get; } = FindExecutable();
+    public static string Executable { get; } = FindExecutable(Path.Combine("src", "App"), "Brakkel");
+
+    /// <summary>The play-through, which plays the game with the tests' scripted finger.</summary>
+    public static string PlayThrough { get; } = FindExecutable(Path.Combine("tests", "PlayThrough"), "Brakkel.PlayThrough");
 
     /// <summary>Whether a window can be opened here: a display, or xvfb-run to make one.</summary>
     public static bool CanShowWindow => HasDisplay || XvfbRun is not null;
@@ -18,8 +21,9 @@ internal static class AppProcess
     private static string? XvfbRun => FindOnPath("xvfb-run");
 
     /// <summary>Starts the executable with <paramref name="args"/>; the environment's variables are changed as given (null removes one).</summary>
-    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool window = false)
+    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool window = false, string? executable = null)
     {
+        executable ??= Executable;
         var info = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -30,14 +34,14 @@ internal static class AppProcess
         if (window && !HasDisplay)
         {
             info.FileName = XvfbRun ?? throw new InvalidOperationException("no display and no xvfb-run");
-            foreach (string a in (string[])["-a", "-s", "-screen 0 1280x1024x24", Executable])
+            foreach (string a in (string[])["-a", "-s", "-screen 0 1280x1024x24", executable])
             {
                 info.ArgumentList.Add(a);
             }
         }
         else
         {
-            info.FileName = Executable;
+            info.FileName = executable;
         }
 
         foreach (string a in args)
@@ -57,7 +61,7 @@ internal static class AppProcess
             }
         }
 
-        return Process.Start(info) ?? throw new InvalidOperationException($"{Executable} did not start");
+        return Process.Start(info) ?? throw new InvalidOperationException($"{executable} did not start");
     }
 
     /// <summary>Runs the executable to its end.</summary>
@@ -75,9 +79,9 @@ internal static class AppProcess
         return (process.ExitCode, output.Result, error.Result);
     }
 
-    private static string FindExecutable()
+    private static string FindExecutable(string project, string name)
     {
-        // tests/App.Tests/bin/<configuration>/<framework>/ -> src/App/bin/<configuration>/<framework>/
+        // tests/App.Tests/bin/<configuration>/<framework>/ -> <project>/bin/<configuration>/<framework>/
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = here.Name;
         string configuration = here.Parent!.Name;
@@ -85,8 +89,8 @@ internal static class AppProcess
         {
             if (File.Exists(Path.Combine(dir.FullName, "Brakkel.sln")))
             {
-                string name = OperatingSystem.IsWindows() ? "Brakkel.exe" : "Brakkel";
-                return Path.Combine(dir.FullName, "src", "App", "bin", configuration, framework, name);
+                string file = OperatingSystem.IsWindows() ? name + ".exe" : name;
+                return Path.Combine(dir.FullName, project, "bin", configuration, framework, file);
             }
         }
 

@@ -12,6 +12,7 @@ namespace Brakkel.App.Tests;
 public sealed class KillProbeTests : IDisposable
 {
     private const int Runs = 8;
+    private const int LevelRuns = 6;
     private const string BootLine = "entered Construction (Level 2)";
 
     // A player who has got as far as "Level 2" with some coins; the run opens that level.
@@ -45,6 +46,67 @@ public sealed class KillProbeTests : IDisposable
             }
 
             failures.AddRange(Check(data, mustHaveBootValues: !early).Select(p => $"{what}: {p}"));
+        }
+
+        Assert.Empty(failures);
+    }
+
+    [Fact]
+    public void A_run_killed_while_it_plays_level_after_level_keeps_every_level_it_finished()
+    {
+        const string Opened = "play-through: opened \"";
+        var random = new System.Random(7);
+        var failures = new List<string>();
+        for (int run = 0; run < LevelRuns; run++)
+        {
+            string data = temp.Combine($"levels {run}");
+            int levelsBeforeKill = random.Next(1, 4);
+            int delay = random.Next(100, 900);
+            var opened = new List<string>();
+            int seenAtKill;
+            using (var reached = new SemaphoreSlim(0))
+            using (var process = AppProcess.Start([data, "1", "1000"], executable: AppProcess.PlayThrough))
+            {
+                process.OutputDataReceived += (_, e) =>
+                {
+                    if (e.Data is { } line && line.StartsWith(Opened, StringComparison.Ordinal))
+                    {
+                        lock (opened)
+                        {
+                            opened.Add(line[Opened.Length..^1]);
+                        }
+
+                        reached.Release();
+                    }
+                };
+                process.ErrorDataReceived += (_, _) => { };
+                process.BeginOutputReadLine();
+                process.BeginErrorReadLine();
+                for (int i = 0; i < levelsBeforeKill; i++)
+                {
+                    Assert.True(reached.Wait(TimeSpan.FromSeconds(60)), $"run {run}: level {i + 1} was never finished");
+                }
+
+                Thread.Sleep(delay);
+                lock (opened)
+                {
+                    seenAtKill = opened.Count;
+                }
+
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+
+            // The store may be a level further on than the last line read, never behind it.
+            using var host = new HeadlessHost(new HostOptions { DataDirectory = data });
+            string stored = KeyValueStore.GetString("CurrentLevel");
+            int at = opened.IndexOf(stored);
+            string what = $"run {run} (killed {delay} ms after level {levelsBeforeKill} was finished)";
+            failures.AddRange(host.Log.Errors.Select(e => $"{what}: opening the store: {e.Message}"));
+            if (at < seenAtKill - 1)
+            {
+                failures.Add($"{what}: the store opens \"{stored}\", though \"{opened[seenAtKill - 1]}\" was reached before the kill");
+            }
         }
 
         Assert.Empty(failures);

@@ -7,7 +7,9 @@ namespace Brakkel.PlayThrough;
 /// Plays the game headless from boot as far as it is built, with the scripted finger, the way CI checks it:
 /// the start scene, the first level's construction stage until every car is built and every participant has
 /// left it, then a few seconds more of what follows. Any error line the game logs fails the run (exit 1).
-/// Arguments: an optional data folder (default: a fresh temporary one) and a seed (default 1).
+/// Arguments: an optional data folder (default: a fresh temporary one), a seed (default 1) and a number of
+/// levels: with one, it walks that many levels in a row instead, each ended the way the game ends a level,
+/// printing a line as each is finished and the next opened (the kill probe's child).
 /// </summary>
 internal static class Program
 {
@@ -17,6 +19,7 @@ internal static class Program
     {
         string? dataDirectory = args.Length > 0 ? args[0] : null;
         int seed = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 1;
+        int levels = args.Length > 2 && int.TryParse(args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
 
         var options = new HostOptions { DataDirectory = dataDirectory, Seed = seed, LogToFile = dataDirectory is not null };
         using var host = new HeadlessHost(options);
@@ -26,6 +29,11 @@ internal static class Program
         if (!Object.FindObjectOfType<ConstructionGameContainer>().IsAlive())
         {
             return Fail(host, $"no construction stage in \"{level}\"");
+        }
+
+        if (levels > 0)
+        {
+            return Walk(host, walker, levels);
         }
 
         if (!walker.PlayStage())
@@ -38,6 +46,24 @@ internal static class Program
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"play-through: \"{level}\": construction stage over after {walker.LastStageFrames} frames ({walker.LastStageFrames / 60f:F1} s), the player's car built from {walker.LastDelivered} blocks in {walker.LastTrips} trips; {frames} frames in all, scene \"{SceneManager.ActiveSceneName}\", {Debug.ErrorCount} errors"));
+        return Debug.ErrorCount == 0 ? 0 : Fail(host, $"{Debug.ErrorCount} error lines logged");
+    }
+
+    private static int Walk(HeadlessHost host, LevelWalker walker, int levels)
+    {
+        for (int i = 0; i < levels; i++)
+        {
+            string level = SceneManager.ActiveSceneName;
+            if (!walker.PlayStage())
+            {
+                return Fail(host, $"the construction stage of \"{level}\" was not over after {walker.LastStageFrames} frames");
+            }
+
+            Console.WriteLine($"play-through: finished \"{level}\"");
+            walker.LoadNext();
+            Console.WriteLine($"play-through: opened \"{SceneManager.ActiveSceneName}\"");
+        }
+
         return Debug.ErrorCount == 0 ? 0 : Fail(host, $"{Debug.ErrorCount} error lines logged");
     }
 
