@@ -59,7 +59,7 @@ internal static class Program
                 return Fail(host, $"the construction stage of \"{level}\" was not over after {walker.LastStageFrames} frames");
             }
 
-            Console.WriteLine($"play-through: finished \"{level}\"");
+            Console.WriteLine($"play-through: finished \"{level}\" after {walker.LastStageFrames} frames");
             walker.LoadNext();
             Console.WriteLine($"play-through: opened \"{SceneManager.ActiveSceneName}\"");
         }
