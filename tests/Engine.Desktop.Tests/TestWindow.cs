@@ -43,6 +43,16 @@ internal static class TestWindow
         return go;
     }
 
+    /// <summary>A copy of what a render texture holds, read back while it is the active one.</summary>
+    public static Texture2D Read(RenderTexture target)
+    {
+        RenderTexture.active = target;
+        var read = new Texture2D(target.width, target.height);
+        read.ReadPixels(new Rect(0, 0, target.width, target.height), 0, 0);
+        RenderTexture.active = null;
+        return read;
+    }
+
     public static bool IsRed(Color c) => c.r > 0.8f && c.g < 0.2f && c.b < 0.2f;
 
     /// <summary>Counts pixels that pass a test in a block of the picture.</summary>

@@ -30,10 +30,7 @@ public class WindowRenderTests
         var target = new RenderTexture(64, 64);
         camera.targetTexture = target;
         host.Step();
-        RenderTexture.active = target;
-        var read = new Texture2D(64, 64);
-        read.ReadPixels(new Rect(0, 0, 64, 64), 0, 0);
-        RenderTexture.active = null;
+        var read = TestWindow.Read(target);
 
         Assert.True(TestWindow.Count(screen, TestWindow.IsRed, 0, screen.height / 2, screen.width, screen.height) > 30);
         Assert.Equal(0, TestWindow.Count(screen, TestWindow.IsRed, 0, 0, screen.width, screen.height / 2));

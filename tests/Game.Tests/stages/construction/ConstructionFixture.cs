@@ -1,6 +1,5 @@
 using Brakkel.Game.Tests.stages.packages;
 using ConstructionMode;
-using entityBuilderFeature.Runtime.Scripts.Tags;
 using Tolvaric.Brakkel.Shop;
 using Tolvaric.Quendor;
 using Tolvaric.SDK.GameplayFramework;
@@ -8,9 +7,6 @@ using Tolvaric.SDK.ItemSpawner;
 using Tolvaric.SDK.StackFeature;
 using TolvaricSDK.EntityBuilderFeature;
 using TolvaricSDK.EntityBuilderFeature.Adapters;
-using TolvaricSDK.EntityBuilderFeature.Animations;
-using TolvaricSDK.EntityBuilderFeature.Core;
-using TolvaricSDK.EntityBuilderFeature.Presets;
 using ParticipantColor = ProjectSpecific.Utility.ColorSystem.Data.ColorData;
 
 namespace Brakkel.Game.Tests.stages.construction;
@@ -156,18 +152,10 @@ internal sealed class ConstructionFixture
     {
         var root = Templates.Create(name);
         var character = root.AddComponent<CarCharacter>();
-        var feature = root.AddComponent<EntityBuilderFeature>();
-        var view = root.AddComponent<EntityBuilderAnimator>();
-        view.presets = DataAsset.CreateInstance<EntityBuilderAnimatorPresets>();
-        feature.view = view;
-        feature.builderTag = root.AddComponent<EntityBuilderTag>();
-        feature.builderSettings = DataAsset.CreateInstance<EntityBuilderFeaturePreset>();
+        var feature = DetailSet.Animated(root);
         for (int i = 0; i < details; i++)
         {
-            var detail = new GameObject("detail " + i);
-            detail.transform.SetParent(root.transform, false);
-            detail.transform.localPosition = new Vector3((i % 3) - 1f, i * 0.1f, 0f);
-            feature.builderObject.details.Add(new EntityBuilderDetail(detail.transform));
+            DetailSet.AddDetail(feature, i, new Vector3((i % 3) - 1f, i * 0.1f, 0f));
         }
 
         var adapter = root.AddComponent<EntityBuilderAdapter>();

@@ -25,11 +25,7 @@ internal sealed class BuilderFixture
         Feature.builderSettings = preset;
         for (int i = 0; i < total; i++)
         {
-            var detail = new GameObject("detail " + i);
-            detail.transform.SetParent(car.transform, false);
-            detail.transform.localPosition = new Vector3(i, 0, 0);
-            detail.SetActive(i < shown);
-            Feature.builderObject.details.Add(new EntityBuilderDetail(detail.transform));
+            DetailSet.AddDetail(Feature, i, new Vector3(i, 0, 0)).SetActive(i < shown);
         }
 
         Adapter = car.AddComponent<EntityBuilderAdapter>();

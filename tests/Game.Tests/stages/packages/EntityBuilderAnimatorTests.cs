@@ -1,8 +1,5 @@
-using entityBuilderFeature.Runtime.Scripts.Tags;
 using TolvaricSDK.EntityBuilderFeature;
 using TolvaricSDK.EntityBuilderFeature.Animations;
-using TolvaricSDK.EntityBuilderFeature.Core;
-using TolvaricSDK.EntityBuilderFeature.Presets;
 
 namespace Brakkel.Game.Tests.stages.packages;
 
@@ -93,24 +90,14 @@ public sealed class EntityBuilderAnimatorTests
 
     private static (EntityBuilderFeature Feature, List<Transform> Details) Car(int total, int shown)
     {
-        var root = new GameObject("Car");
-        var feature = root.AddComponent<EntityBuilderFeature>();
-        var view = root.AddComponent<EntityBuilderAnimator>();
-        view.presets = DataAsset.CreateInstance<EntityBuilderAnimatorPresets>();
-        feature.view = view;
-        feature.builderTag = root.AddComponent<EntityBuilderTag>();
-        feature.builderSettings = DataAsset.CreateInstance<EntityBuilderFeaturePreset>();
+        var feature = DetailSet.Animated(new GameObject("Car"));
         var details = new List<Transform>();
         var mesh = PrimitiveMeshes.Box(new Vector3(0.5f, 0.3f, 1f));
         for (int i = 0; i < total; i++)
         {
-            var detail = new GameObject("detail " + i);
-            detail.transform.SetParent(root.transform, false);
-            detail.transform.localPosition = new Vector3(i * 0.5f, 0.5f + (i * 0.3f), 0f);
-            detail.transform.localRotation = Quaternion.Euler(0f, 90f * i, 0f);
+            var detail = DetailSet.AddDetail(feature, i, new Vector3(i * 0.5f, 0.5f + (i * 0.3f), 0f), Quaternion.Euler(0f, 90f * i, 0f));
             detail.AddComponent<MeshFilter>().sharedMesh = mesh;
             detail.SetActive(i < shown);
-            feature.builderObject.details.Add(new EntityBuilderDetail(detail.transform));
             details.Add(detail.transform);
         }
 

@@ -108,87 +108,67 @@ public sealed class StackTests
     public void The_unloading_area_takes_one_item_at_once_and_then_one_every_interval()
     {
         using var host = new HeadlessHost();
-        var pile = StackFixture.Figure(StackColorType.Pink, new Vector3(-10, 1, 0));
-        var items = StackFixture.Load(pile, 3);
-        var remover = StackFixture.Unloader(pile, new Vector3(0, 1, 0));
-        var log = new List<(string What, float At)>();
-        remover.StartRemoving += () => log.Add(("start", Time.time));
-        remover.OnRemove += i => log.Add((i.name, Time.time));
-        remover.StopRemoving += () => log.Add(("stop", Time.time));
+        var area = new UnloadingRun(3);
         host.Step(2);
 
-        pile.transform.position = new Vector3(0, 1, 0);
+        area.Enter();
         host.StepSeconds(1.5f);
 
-        Assert.Equal(["start", "Loaded 2", "Loaded 1", "Loaded 0", "stop"], log.Select(l => l.What));
-        Assert.Equal(log[0].At, log[1].At);
-        Assert.Equal(0.3f, log[2].At - log[1].At, 1);
-        Assert.Equal(0.3f, log[3].At - log[2].At, 1);
-        Assert.Equal(0.3f, log[4].At - log[3].At, 1);
-        Assert.Equal(0, pile.GetCount());
-        Assert.All(items, i => Assert.True(i.Stacked));
+        Assert.Equal(["start", "Loaded 2", "Loaded 1", "Loaded 0", "stop"], area.Events);
+        Assert.Equal(area.Log[0].At, area.Log[1].At);
+        Assert.Equal(0.3f, area.Log[2].At - area.Log[1].At, 1);
+        Assert.Equal(0.3f, area.Log[3].At - area.Log[2].At, 1);
+        Assert.Equal(0.3f, area.Log[4].At - area.Log[3].At, 1);
+        Assert.Equal(0, area.Pile.GetCount());
+        Assert.All(area.Items, i => Assert.True(i.Stacked));
     }
 
     [Fact]
     public void Leaving_part_way_stops_quietly_and_coming_back_starts_again()
     {
         using var host = new HeadlessHost();
-        var pile = StackFixture.Figure(StackColorType.Pink, new Vector3(-10, 1, 0));
-        StackFixture.Load(pile, 5);
-        var remover = StackFixture.Unloader(pile, new Vector3(0, 1, 0));
-        var log = new List<string>();
-        remover.StartRemoving += () => log.Add("start");
-        remover.OnRemove += i => log.Add("remove");
-        remover.StopRemoving += () => log.Add("stop");
+        var area = new UnloadingRun(5);
         host.Step(2);
 
-        pile.transform.position = new Vector3(0, 1, 0);
+        area.Enter();
         host.StepSeconds(0.45f);
-        pile.transform.position = new Vector3(-10, 1, 0);
+        area.Leave();
         host.StepSeconds(1f);
 
-        Assert.Equal(["start", "remove", "remove"], log);
-        Assert.Equal(3, pile.GetCount());
+        Assert.Equal(["start", "Loaded 4", "Loaded 3"], area.Events);
+        Assert.Equal(3, area.Pile.GetCount());
 
-        pile.transform.position = new Vector3(0, 1, 0);
+        area.Enter();
         host.StepSeconds(0.1f);
-        Assert.Equal(["start", "remove", "remove", "start", "remove"], log);
+        Assert.Equal(["start", "Loaded 4", "Loaded 3", "start", "Loaded 2"], area.Events);
     }
 
     [Fact]
     public void An_empty_pile_starts_and_stops_at_once()
     {
         using var host = new HeadlessHost();
-        var pile = StackFixture.Figure(StackColorType.Pink, new Vector3(-10, 1, 0));
-        var remover = StackFixture.Unloader(pile, new Vector3(0, 1, 0));
-        var log = new List<string>();
-        remover.StartRemoving += () => log.Add("start");
-        remover.OnRemove += i => log.Add("remove");
-        remover.StopRemoving += () => log.Add("stop");
+        var area = new UnloadingRun(0);
         host.Step(2);
 
-        pile.transform.position = new Vector3(0, 1, 0);
+        area.Enter();
         host.Step(3);
 
-        Assert.Equal(["start", "stop"], log);
+        Assert.Equal(["start", "stop"], area.Events);
     }
 
     [Fact]
     public void A_stranger_pile_is_not_unloaded()
     {
         using var host = new HeadlessHost();
-        var own = StackFixture.Figure(StackColorType.Pink, new Vector3(-10, 1, 0));
+        var area = new UnloadingRun(0);
         var stranger = StackFixture.Figure(StackColorType.Pink, new Vector3(-10, 1, 10), "Stranger");
         StackFixture.Load(stranger, 2);
-        var remover = StackFixture.Unloader(own, new Vector3(0, 1, 0));
-        int started = 0;
-        remover.StartRemoving += () => started++;
         host.Step(2);
 
-        stranger.transform.position = new Vector3(0, 1, 0);
+        stranger.transform.position = UnloadingRun.Inside;
         host.StepSeconds(1f);
 
-        Assert.Equal(0, started);
+        Assert.Empty(area.Events);
         Assert.Equal(2, stranger.GetCount());
     }
 
@@ -196,46 +176,33 @@ public sealed class StackTests
     public void Switching_the_area_off_delivers_at_most_the_current_item_and_ends_without_a_stop()
     {
         using var host = new HeadlessHost();
-        var pile = StackFixture.Figure(StackColorType.Pink, new Vector3(-10, 1, 0));
-        StackFixture.Load(pile, 4);
-        var remover = StackFixture.Unloader(pile, new Vector3(0, 1, 0));
-        var log = new List<string>();
-        remover.StartRemoving += () => log.Add("start");
-        remover.OnRemove += i =>
-        {
-            log.Add("remove");
-            remover.isActive = false;
-        };
-        remover.StopRemoving += () => log.Add("stop");
+        var area = new UnloadingRun(4);
+        area.Remover.OnRemove += _ => area.Remover.isActive = false;
         host.Step(2);
 
-        pile.transform.position = new Vector3(0, 1, 0);
+        area.Enter();
         host.StepSeconds(1.5f);
-        pile.transform.position = new Vector3(-10, 1, 0);
+        area.Leave();
         host.Step(3);
-        pile.transform.position = new Vector3(0, 1, 0);
+        area.Enter();
         host.StepSeconds(0.5f);
 
-        Assert.Equal(["start", "remove"], log);
-        Assert.Equal(3, pile.GetCount());
+        Assert.Equal(["start", "Loaded 3"], area.Events);
+        Assert.Equal(3, area.Pile.GetCount());
     }
 
     [Fact]
     public void A_destroyed_item_on_the_pile_is_skipped_while_unloading()
     {
         using var host = new HeadlessHost();
-        var pile = StackFixture.Figure(StackColorType.Pink, new Vector3(-10, 1, 0));
-        var items = StackFixture.Load(pile, 3);
-        var remover = StackFixture.Unloader(pile, new Vector3(0, 1, 0));
-        var removed = new List<string>();
-        remover.OnRemove += i => removed.Add(i.name);
-        Object.DestroyImmediate(items[2].gameObject);
+        var area = new UnloadingRun(3);
+        Object.DestroyImmediate(area.Items[2].gameObject);
         host.Step(2);
 
-        pile.transform.position = new Vector3(0, 1, 0);
+        area.Enter();
         host.StepSeconds(0.1f);
 
-        Assert.Equal(["Loaded 1"], removed);
+        Assert.Equal(["start", "Loaded 1"], area.Events);
     }
 
     [Fact]
@@ -305,5 +272,40 @@ public sealed class StackTests
         float lean = moving.stackView.transform.localEulerAngles.X;
         Assert.InRange(lean, 14f, 16f);
         Assert.Equal(0f, resting.stackView.transform.localEulerAngles.X, 3);
+    }
+
+    /// <summary>
+    /// A loaded pink pile beside an unloading area of its own, with every event of the area written down with the
+    /// time it came at: the start, each item by name, the stop.
+    /// </summary>
+    private sealed class UnloadingRun
+    {
+        public static readonly Vector3 Inside = new(0, 1, 0);
+
+        private static readonly Vector3 Outside = new(-10, 1, 0);
+
+        public UnloadingRun(int load)
+        {
+            Pile = StackFixture.Figure(StackColorType.Pink, Outside);
+            Items = StackFixture.Load(Pile, load);
+            Remover = StackFixture.Unloader(Pile, Inside);
+            Remover.StartRemoving += () => Log.Add(("start", Time.time));
+            Remover.OnRemove += i => Log.Add((i.name, Time.time));
+            Remover.StopRemoving += () => Log.Add(("stop", Time.time));
+        }
+
+        public StackFeature Pile { get; }
+
+        public List<StackItem> Items { get; }
+
+        public StackRemoverTrigger Remover { get; }
+
+        public List<(string What, float At)> Log { get; } = new();
+
+        public List<string> Events => Log.ConvertAll(l => l.What);
+
+        public void Enter() => Pile.transform.position = Inside;
+
+        public void Leave() => Pile.transform.position = Outside;
     }
 }
