@@ -71,6 +71,17 @@ public class Collision
 
     internal void ClearContacts() => contactCount = 0;
 
+    /// <summary>Lets go of everything the record points at, so a pooled record keeps no dead scene alive.</summary>
+    internal void Reset()
+    {
+        collider = null!;
+        rigidbody = null;
+        relativeVelocity = Vector3.Zero;
+        impulse = Vector3.Zero;
+        Array.Clear(points);
+        contactCount = 0;
+    }
+
     internal void AddContact(in ContactPoint contact)
     {
         if (contactCount == points.Length)
