@@ -42,6 +42,39 @@ public class PairPoolTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_exit_of_a_destroyed_body_still_names_it_and_the_reused_records_name_the_next_one(bool now)
+    {
+        using var host = new HeadlessHost();
+        var ground = PhysicsScene.Ground();
+        var probe = ground.AddComponent<PhysicsProbe>();
+        var first = PhysicsScene.Box("First", new Vector3(0f, 0.5f, 0f), body: true);
+        host.StepSeconds(0.2f);
+
+        if (now)
+        {
+            Object.DestroyImmediate(first);
+        }
+        else
+        {
+            Object.Destroy(first);
+        }
+
+        host.Step();
+        PhysicsScene.Box("Second", new Vector3(0f, 0.5f, 0f), body: true);
+        host.StepSeconds(0.2f);
+
+        Assert.Empty(host.Log.Errors);
+        Assert.Equal(["CollisionEnter First", "CollisionExit First", "CollisionEnter Second"], probe.Calls.Where(c => !c.StartsWith("CollisionStay", StringComparison.Ordinal)));
+        var record = probe.Enters[^1];
+        Assert.Equal("Second", record.gameObject.name);
+        Assert.NotNull(record.rigidbody);
+        Assert.True(record.contactCount > 0);
+        Assert.Equal("Second", record.GetContact(0).otherCollider.name);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<(string, WeakReference)> PlayAndDestroy(HeadlessHost host, Ending ending)
     {
@@ -72,18 +105,18 @@ public class PairPoolTests
     {
         var dead = new List<(string, WeakReference)>();
         var built = new List<GameObject>();
-        SceneCatalogue.Register(new BuiltScene("Crash", () =>
+        SceneCatalogue.Register(new BuiltScene("PairPoolCrash", () =>
         {
             dead.Add(("Crash ground", new WeakReference(PhysicsScene.Ground())));
             built.AddRange(BuildCrash(dead));
         }));
-        SceneCatalogue.Register(new BuiltScene("Calm", () => { }));
-        host.LoadScene("Crash");
+        SceneCatalogue.Register(new BuiltScene("PairPoolCalm", () => { }));
+        host.LoadScene("PairPoolCrash");
         host.StepSeconds(1f);
         AssertCrashHappened(built);
         built.Clear();
 
-        host.LoadScene("Calm");
+        host.LoadScene("PairPoolCalm");
         return dead;
     }
 
