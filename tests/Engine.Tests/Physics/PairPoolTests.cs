@@ -75,6 +75,61 @@ public class PairPoolTests
         Assert.Equal("Second", record.GetContact(0).otherCollider.name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Flat_colliders_that_overlapped_are_collectable_once_they_are_gone(bool trigger)
+    {
+        using var host = new HeadlessHost();
+        var gate = new GameObject("Gate");
+        gate.AddComponent<BoxCollider2D>().size = new Vector2(4f, 4f);
+        var probe = gate.AddComponent<PhysicsProbe>();
+        var dead = PassThroughGateAndDie(host, trigger);
+
+        // Another runner comes in, so the pool is in use after the deaths.
+        Runner("Next", trigger);
+        host.Step(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        string kind = trigger ? "Trigger" : "Collision";
+        Assert.Contains(kind + "Exit2D First", probe.Calls);
+        Assert.Contains(kind + "Exit2D Second", probe.Calls);
+        Assert.Contains(kind + "Enter2D Next", probe.Calls);
+        foreach (var (name, reference) in dead)
+        {
+            Assert.False(reference.IsAlive, $"{name} is still held after it was destroyed");
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(string, WeakReference)> PassThroughGateAndDie(HeadlessHost host, bool trigger)
+    {
+        // Two runners on top of each other and of the gate: three pairs end when they die.
+        var first = Runner("First", trigger);
+        var second = Runner("Second", trigger);
+        host.Step(3);
+        Object.Destroy(first);
+        Object.Destroy(second);
+        host.Step();
+        return
+        [
+            ("First", new WeakReference(first)),
+            ("First collider", new WeakReference(first.GetComponent<Collider2D>())),
+            ("Second", new WeakReference(second)),
+            ("Second collider", new WeakReference(second.GetComponent<Collider2D>())),
+        ];
+    }
+
+    private static GameObject Runner(string name, bool trigger)
+    {
+        var runner = new GameObject(name);
+        runner.AddComponent<BoxCollider2D>().isTrigger = trigger;
+        runner.AddComponent<Rigidbody2D>();
+        return runner;
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<(string, WeakReference)> PlayAndDestroy(HeadlessHost host, Ending ending)
     {
