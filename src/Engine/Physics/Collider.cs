@@ -8,7 +8,7 @@ namespace Brakkel.Engine;
 /// object or a parent (colliders under one body make one compound body); without one it is static and follows
 /// its transform. Its object's layer decides what it collides with.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IListIndexed
 {
     [SerializeField]
     private bool enabledFlag = true;
@@ -45,7 +45,14 @@ public abstract class Collider : Component
     /// <summary>A collider without a body whose transform has moved since it was placed: it takes part in triggers.</summary>
     internal bool movedByTransform;
 
-    internal int worldIndex = -1;
+    // The collider's place in the world's list of colliders.
+    private int worldIndex = -1;
+
+    int IListIndexed.ListIndex
+    {
+        get => worldIndex;
+        set => worldIndex = value;
+    }
 
     public bool enabled
     {

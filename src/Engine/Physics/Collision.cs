@@ -4,7 +4,8 @@ namespace Brakkel.Engine;
 
 /// <summary>
 /// What a collision callback is told about the contact: the other collider and body, how fast the two met and
-/// where they touch. The world keeps one record per side of a touching pair and refreshes it every step.
+/// where they touch. The world keeps one record per side of a touching pair and refreshes it every step; once
+/// the pair has ended and its callbacks are out the record is wiped for reuse, so read it inside the callback.
 /// </summary>
 public class Collision
 {
@@ -70,6 +71,17 @@ public class Collision
     }
 
     internal void ClearContacts() => contactCount = 0;
+
+    /// <summary>Lets go of everything the record points at, so a pooled record keeps no dead scene alive.</summary>
+    internal void Reset()
+    {
+        collider = null!;
+        rigidbody = null;
+        relativeVelocity = Vector3.Zero;
+        impulse = Vector3.Zero;
+        Array.Clear(points);
+        contactCount = 0;
+    }
 
     internal void AddContact(in ContactPoint contact)
     {

@@ -22,4 +22,14 @@ public class Collision2D
 
     /// <summary>The other body's velocity minus this one's (as the bodies' data says).</summary>
     public Vector2 relativeVelocity { get; internal set; }
+
+    /// <summary>Lets go of the colliders and bodies, so a pooled record keeps no dead scene alive.</summary>
+    internal void Reset()
+    {
+        collider = null!;
+        otherCollider = null!;
+        rigidbody = null;
+        otherRigidbody = null;
+        relativeVelocity = Vector2.Zero;
+    }
 }

@@ -13,10 +13,14 @@ internal sealed class Physics2DWorld : IEngineSystem
     private readonly Dictionary<long, Pair> pairs = new();
     private readonly List<Pair> pairList = new();
     private readonly Stack<Pair> pool = new();
+
+    // Pairs that ended; they are wiped and pooled once no callback can still read them.
+    private readonly List<Pair> ended = new();
     private readonly List<(Pair Pair, Kind Kind)> events = new();
     private readonly List<List<ScriptBehaviour>> receiverLists = new();
     private Vector2[] corners = new Vector2[16];
     private int stamp;
+    private int sending;
 
     private enum Kind
     {
@@ -68,6 +72,8 @@ internal sealed class Physics2DWorld : IEngineSystem
                 }
             }
         }
+
+        Recycle();
     }
 
     private void Step()
@@ -178,6 +184,7 @@ internal sealed class Physics2DWorld : IEngineSystem
 
         events.Clear();
         snapshot.Clear();
+        Recycle();
     }
 
     private static void Fill(Collision2D record, Collider2D other, Collider2D self, Rigidbody2D? otherBody, Rigidbody2D? selfBody)
@@ -225,13 +232,38 @@ internal sealed class Physics2DWorld : IEngineSystem
         pairs.Remove(pair.Key);
         pairList.Remove(pair);
         pair.Removed = true;
-        pool.Push(pair);
+        ended.Add(pair);
+    }
+
+    /// <summary>Pools the ended pairs, wiped so the pool keeps no dead collider alive, unless a callback may still read them.</summary>
+    private void Recycle()
+    {
+        if (events.Count > 0 || sending > 0)
+        {
+            return;
+        }
+
+        foreach (var pair in ended)
+        {
+            pair.Clear();
+            pool.Push(pair);
+        }
+
+        ended.Clear();
     }
 
     private void Send(Pair pair, Kind kind)
     {
-        SendTo(pair.A, pair, kind, pair.ForA, pair.B);
-        SendTo(pair.B, pair, kind, pair.ForB, pair.A);
+        sending++;
+        try
+        {
+            SendTo(pair.A, pair, kind, pair.ForA, pair.B);
+            SendTo(pair.B, pair, kind, pair.ForB, pair.A);
+        }
+        finally
+        {
+            sending--;
+        }
     }
 
     private void SendTo(Collider2D receiver, Pair pair, Kind kind, Collision2D record, Collider2D other)
@@ -323,5 +355,13 @@ internal sealed class Physics2DWorld : IEngineSystem
         public bool Touching;
         public bool Removed;
         public bool Trigger;
+
+        public void Clear()
+        {
+            A = null!;
+            B = null!;
+            ForA.Reset();
+            ForB.Reset();
+        }
     }
 }

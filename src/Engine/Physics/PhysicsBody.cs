@@ -8,7 +8,7 @@ namespace Brakkel.Engine;
 /// One Jitter body and the colliders that make its shape: either a <see cref="Engine.Rigidbody"/> with the
 /// colliders below it, or a single static collider.
 /// </summary>
-internal sealed class PhysicsBody
+internal sealed class PhysicsBody : IListIndexed
 {
     private static int nextId;
 

@@ -6,7 +6,7 @@ using Jitter2.LinearMath;
 namespace Brakkel.Engine;
 
 /// <summary>Ray casts, sphere casts and overlaps against the world's shapes.</summary>
-internal sealed partial class PhysicsWorld
+internal sealed class PhysicsQueries(PhysicsWorld world)
 {
     // Casts without an end still need a box to gather candidates in.
     private const float UnboundedCast = 100_000f;
@@ -33,7 +33,7 @@ internal sealed partial class PhysicsWorld
         rayPre ??= proxy => proxy is IColliderShape s && Accepts(s.Owner);
         rayPost ??= result => result.Lambda > 0f || result.Normal != JVector.Zero;
         float limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
-        if (!jitter!.DynamicTree.RayCast(PhysicsMath.ToJ(origin), PhysicsMath.ToJ(direction), limit, rayPre, rayPost, out var proxy, out var normal, out float lambda) || proxy is null)
+        if (!world.Tree.RayCast(PhysicsMath.ToJ(origin), PhysicsMath.ToJ(direction), limit, rayPre, rayPost, out var proxy, out var normal, out float lambda) || proxy is null)
         {
             return false;
         }
@@ -54,7 +54,7 @@ internal sealed partial class PhysicsWorld
         var o = PhysicsMath.ToJ(origin);
         var d = PhysicsMath.ToJ(direction);
         candidates.Clear();
-        jitter!.DynamicTree.Query(candidates, in o, in d);
+        world.Tree.Query(candidates, in o, in d);
         foreach (var proxy in candidates)
         {
             if (proxy is not IColliderShape s || !Accepts(s.Owner) || proxy is not RigidBodyShape shape)
@@ -88,7 +88,7 @@ internal sealed partial class PhysicsWorld
         var position = PhysicsMath.ToJ(origin);
         var dir = PhysicsMath.ToJ(direction);
         float limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
-        if (!jitter!.DynamicTree.SweepCastSphere(radius, in position, in dir, limit, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out float lambda) || proxy is null)
+        if (!world.Tree.SweepCastSphere(radius, in position, in dir, limit, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out float lambda) || proxy is null)
         {
             return false;
         }
@@ -109,7 +109,7 @@ internal sealed partial class PhysicsWorld
         var end = origin + (direction * reach);
         var box = new JBoundingBox(PhysicsMath.ToJ(Vector3.Min(origin, end) - new Vector3(radius)), PhysicsMath.ToJ(Vector3.Max(origin, end) + new Vector3(radius)));
         candidates.Clear();
-        jitter!.DynamicTree.Query(candidates, in box);
+        world.Tree.Query(candidates, in box);
         var sphere = SupportPrimitives.CreateSphere(radius);
         var identity = JQuaternion.Identity;
         var position = PhysicsMath.ToJ(origin);
@@ -135,7 +135,7 @@ internal sealed partial class PhysicsWorld
     public int OverlapSphere(Vector3 position, float radius, int layerMask, QueryTriggerInteraction triggers, List<Collider> results)
     {
         results.Clear();
-        if (!(radius > 0f) || !PhysicsMath.IsFinite(position) || !PrepareQuery())
+        if (!(radius > 0f) || !PhysicsMath.IsFinite(position) || !world.PrepareQuery())
         {
             return 0;
         }
@@ -149,7 +149,7 @@ internal sealed partial class PhysicsWorld
     {
         results.Clear();
         var half = Vector3.Abs(halfExtents);
-        if (half.X <= 0f || half.Y <= 0f || half.Z <= 0f || !PhysicsMath.IsFinite(center) || !PrepareQuery())
+        if (half.X <= 0f || half.Y <= 0f || half.Z <= 0f || !PhysicsMath.IsFinite(center) || !world.PrepareQuery())
         {
             return 0;
         }
@@ -164,7 +164,7 @@ internal sealed partial class PhysicsWorld
     public bool RaycastCollider(Collider collider, Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        if (!collider.registered || !PrepareQuery() || !(maxDistance > 0f))
+        if (!collider.registered || !world.PrepareQuery() || !(maxDistance > 0f))
         {
             return false;
         }
@@ -247,7 +247,7 @@ internal sealed partial class PhysicsWorld
         queryTriggers = HitsTriggers(triggers);
         candidates.Clear();
         overlapSeen.Clear();
-        jitter!.DynamicTree.Query(candidates, in box);
+        world.Tree.Query(candidates, in box);
         var queryOrientation = PhysicsMath.ToJ(orientation);
         var queryPosition = PhysicsMath.ToJ(position);
         foreach (var proxy in candidates)
@@ -288,21 +288,21 @@ internal sealed partial class PhysicsWorld
         direction /= length;
         queryMask = layerMask;
         queryTriggers = HitsTriggers(triggers);
-        return PrepareQuery();
+        return world.PrepareQuery();
     }
 
     private bool HitsTriggers(QueryTriggerInteraction triggers) => triggers switch
     {
         QueryTriggerInteraction.Ignore => false,
         QueryTriggerInteraction.Collide => true,
-        _ => QueriesHitTriggers,
+        _ => world.QueriesHitTriggers,
     };
 
     private bool Accepts(Collider c)
         => c.registered && (queryTriggers || !c.isTrigger) && (queryMask & (1 << c.gameObject.layer)) != 0;
 
-    // Kept in the class so the buffers outlive one call.
-    internal List<RaycastHit> HitBuffer => hitBuffer;
+    // Kept here so the buffers outlive one call.
+    public List<RaycastHit> HitBuffer => hitBuffer;
 
-    internal List<Collider> OverlapBuffer => overlapBuffer;
+    public List<Collider> OverlapBuffer => overlapBuffer;
 }

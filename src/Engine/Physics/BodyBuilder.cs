@@ -1,0 +1,123 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Brakkel.Engine;
+
+/// <summary>Makes a body's Jitter shapes, motion type, centre of mass, mass and pose from its colliders again.</summary>
+internal sealed class BodyBuilder(ShapeOwners owners)
+{
+    private readonly List<RigidBodyShape> scratchShapes = new();
+
+    /// <summary>Rebuilds the body; true when its centre of mass moved (joints anchored on it must be made again).</summary>
+    public bool Rebuild(PhysicsBody body)
+    {
+        var jb = body.Jitter;
+        var rb = body.Rigidbody;
+        foreach (var c in body.Colliders)
+        {
+            owners.Forget(c, removeFromBody: false);
+        }
+
+        jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        var motion = rb is null ? MotionType.Static : rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (jb.MotionType != motion)
+        {
+            jb.MotionType = motion;
+        }
+
+        bool dynamic = motion == MotionType.Dynamic;
+        var t = body.Transform;
+        var position = t.position;
+        var rotation = t.rotation;
+        var inverse = PhysicsMath.InverseFrame(position, rotation);
+
+        var oldCentre = body.CenterOfMass;
+        var centre = Vector3.Zero;
+        if (dynamic)
+        {
+            centre = rb!.CustomCenterOfMass ? rb.CustomCenterOfMassValue : SolidCentre(body, inverse);
+        }
+
+        foreach (var c in body.Colliders)
+        {
+            c.builtToBody = c.transform.localToWorldMatrix * inverse;
+            if (c.HasShape)
+            {
+                c.BuildShapes(c.builtToBody, centre, dynamic, c.shapes);
+            }
+
+            owners.Add(c, jb);
+        }
+
+        body.CenterOfMass = centre;
+        if (dynamic)
+        {
+            SetMass(body, rb!.mass);
+        }
+
+        ContactMaterials.ApplyOwn(body);
+        body.SetPose(position, rotation);
+        body.ApplySettings();
+        return oldCentre != centre;
+    }
+
+    private static void SetMass(PhysicsBody body, float mass)
+    {
+        var inertia = JSymmetricMatrix.Zero;
+        float volume = 0f;
+        foreach (var c in body.Colliders)
+        {
+            if (c.isTrigger)
+            {
+                continue;
+            }
+
+            foreach (var shape in c.shapes)
+            {
+                shape.CalculateMassInertia(out var shapeInertia, out _, out float shapeVolume);
+                inertia += shapeInertia;
+                volume += shapeVolume;
+            }
+        }
+
+        // Without solid shapes the body still needs a sensible inertia: that of a unit cube of its mass.
+        inertia = volume > 1e-9f ? inertia * (mass / volume) : JSymmetricMatrix.Identity * (mass / 6f);
+        try
+        {
+            body.Jitter.SetMassInertia(in inertia, mass, false);
+        }
+        catch (ArgumentException)
+        {
+            var cube = JSymmetricMatrix.Identity * (mass / 6f);
+            body.Jitter.SetMassInertia(in cube, mass, false);
+        }
+    }
+
+    /// <summary>The volume-weighted centre of a body's solid colliders, in the body's frame.</summary>
+    private Vector3 SolidCentre(PhysicsBody body, in Matrix4x4 inverse)
+    {
+        var sum = Vector3.Zero;
+        float volume = 0f;
+        foreach (var c in body.Colliders)
+        {
+            if (c.isTrigger || !c.HasShape)
+            {
+                continue;
+            }
+
+            scratchShapes.Clear();
+            c.BuildShapes(c.transform.localToWorldMatrix * inverse, Vector3.Zero, true, scratchShapes);
+            foreach (var shape in scratchShapes)
+            {
+                shape.CalculateMassInertia(out _, out var com, out float mass);
+                sum += PhysicsMath.ToV(com) * mass;
+                volume += mass;
+            }
+        }
+
+        scratchShapes.Clear();
+        return volume > 1e-9f ? sum / volume : Vector3.Zero;
+    }
+}
