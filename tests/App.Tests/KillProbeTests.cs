@@ -100,16 +100,16 @@ public sealed class KillProbeTests : IDisposable
             // The store may be a level further on than the last line read, never behind it.
             using var host = new HeadlessHost(new HostOptions { DataDirectory = data });
             string stored = KeyValueStore.GetString("CurrentLevel");
-            int at = opened.IndexOf(stored);
             string what = $"run {run} (killed {delay} ms after level {levelsBeforeKill} was finished)";
             failures.AddRange(host.Log.Errors.Select(e => $"{what}: opening the store: {e.Message}"));
-            if (at < seenAtKill - 1)
+            // A level can come round again (the same name twice in a row), so only the lines from the last one read count.
+            if (!opened.Skip(seenAtKill - 1).Contains(stored))
             {
                 failures.Add($"{what}: the store opens \"{stored}\", though \"{opened[seenAtKill - 1]}\" was reached before the kill");
             }
         }
 
-        Assert.Empty(failures);
+        Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
     }
 
     /// <summary>Starts a run and kills it <paramref name="delay"/> ms after it starts or after it has booted; true when it booted.</summary>
