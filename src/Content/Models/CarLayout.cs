@@ -73,6 +73,28 @@ internal sealed class CarLayout
         Round(role, cx, cz, y, plates);
     }
 
+    /// <summary>
+    /// The steel floor, <paramref name="halfWidth"/> studs either side and <paramref name="halfLength"/> studs
+    /// before and behind the middle, on height <paramref name="y"/>; a trim plate across each end and the head
+    /// and tail lamps on top of them at ±<paramref name="lampX"/>.
+    /// </summary>
+    public void Chassis(int halfWidth, int halfLength, float y, float lampX)
+    {
+        float end = halfLength + 0.5f;
+        Fill(CarDetailRole.Steel, -halfWidth, halfWidth, -halfLength, halfLength, y, 2 * halfWidth, halfLength, plates: 1);
+        Plate(CarDetailRole.Trim, 2 * halfWidth, 1, 0f, end, y);
+        Plate(CarDetailRole.Trim, 2 * halfWidth, 1, 0f, -end, y);
+        RoundPair(CarDetailRole.HeadLamp, lampX, end, y + 1, plates: 1);
+        RoundPair(CarDetailRole.TailLamp, lampX, -end, y + 1, plates: 1);
+    }
+
+    /// <summary>Four 2 x 4 plates over the wheels, front then back, at ±<paramref name="cx"/> and ±<paramref name="cz"/>.</summary>
+    public void Mudguards(float cx, float cz, float y)
+    {
+        Pair(CarDetailRole.Paint, 2, 4, cx, cz, y, plates: 1);
+        Pair(CarDetailRole.Paint, 2, 4, cx, -cz, y, plates: 1);
+    }
+
     /// <summary>Two wheels at ±<paramref name="x"/> units across, <paramref name="cz"/> studs along.</summary>
     public void Axle(float x, float cz, float radius, float width)
     {

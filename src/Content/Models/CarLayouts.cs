@@ -32,11 +32,7 @@ internal static class CarLayouts
         var c = new CarLayout(Styles[0]);
         c.Axle(0.93f, -3.5f, 0.32f, 0.3f);
         c.Axle(0.93f, 3.5f, 0.32f, 0.3f);
-        c.Fill(Steel, -3, 3, -6, 6, 3, 6, 6, plates: 1);
-        c.Plate(Trim, 6, 1, 0f, 6.5f, 3);
-        c.Plate(Trim, 6, 1, 0f, -6.5f, 3);
-        c.RoundPair(Head, 2.5f, 6.5f, 4, plates: 1);
-        c.RoundPair(Tail, 2.5f, -6.5f, 4, plates: 1);
+        c.Chassis(3, 6, 3, 2.5f);
 
         c.Fill(Paint, -3, 3, -6, -2, 4, 2, 4);
         c.Pair(Paint, 1, 4, 2.5f, 0f, 4);
@@ -50,8 +46,7 @@ internal static class CarLayouts
         c.Round(Dark, 0f, 1.5f, 7, plates: 1);
         c.Slope(Glass, 6, 2, 0f, 3f, 7);
         c.Plate(Paint, 6, 2, 0f, 5f, 7);
-        c.Pair(Paint, 2, 4, 4f, 3.5f, 7, plates: 1);
-        c.Pair(Paint, 2, 4, 4f, -3.5f, 7, plates: 1);
+        c.Mudguards(4f, 3.5f, 7);
 
         c.Tile(Paint, 6, 3, 0f, -4.5f, 10);
         c.Pair(Paint, 1, 1, 2.5f, -2.5f, 10);
@@ -66,11 +61,7 @@ internal static class CarLayouts
         var c = new CarLayout(Styles[1]);
         c.Axle(0.93f, -4.5f, 0.34f, 0.3f);
         c.Axle(0.93f, 4.5f, 0.34f, 0.3f);
-        c.Fill(Steel, -3, 3, -8, 8, 3, 6, 8, plates: 1);
-        c.Plate(Trim, 6, 1, 0f, 8.5f, 3);
-        c.Plate(Trim, 6, 1, 0f, -8.5f, 3);
-        c.RoundPair(Head, 2.5f, 8.5f, 4, plates: 1);
-        c.RoundPair(Tail, 2.5f, -8.5f, 4, plates: 1);
+        c.Chassis(3, 8, 3, 2.5f);
 
         c.Brick(Trim, 4, 1, 0f, -7.5f, 4);
         c.Pair(Paint, 1, 4, 2.5f, -6f, 4);
@@ -87,8 +78,7 @@ internal static class CarLayouts
         c.Round(Dark, 0f, 3.5f, 7, plates: 1);
         c.Slope(Glass, 6, 2, 0f, 5f, 7);
         c.Plate(Paint, 6, 2, 0f, 7f, 7);
-        c.Pair(Paint, 2, 4, 4f, 4.5f, 7, plates: 1);
-        c.Pair(Paint, 2, 4, 4f, -4.5f, 7, plates: 1);
+        c.Mudguards(4f, 4.5f, 7);
 
         c.Pair(Paint, 1, 1, 2.5f, -0.5f, 10);
         c.Plate(Trim, 6, 1, 0f, -0.5f, 13);
@@ -103,11 +93,7 @@ internal static class CarLayouts
         var c = new CarLayout(Styles[2]);
         c.Axle(1.19f, -4f, 0.3f, 0.34f);
         c.Axle(1.19f, 4f, 0.3f, 0.34f);
-        c.Fill(Steel, -4, 4, -7, 7, 2, 8, 7, plates: 1);
-        c.Plate(Trim, 8, 1, 0f, 7.5f, 2);
-        c.Plate(Trim, 8, 1, 0f, -7.5f, 2);
-        c.RoundPair(Head, 3f, 7.5f, 3, plates: 1);
-        c.RoundPair(Tail, 3f, -7.5f, 3, plates: 1);
+        c.Chassis(4, 7, 2, 3f);
 
         c.Fill(Paint, -4, 4, -7, -3, 3, 4, 4);
         c.Pair(Paint, 2, 4, 3f, -1f, 3);
@@ -123,8 +109,7 @@ internal static class CarLayouts
         c.Pair(Paint, 2, 3, 3f, 2.5f, 6);
         c.Slope(Paint, 4, 3, -2f, 5.5f, 6, plates: 2);
         c.Slope(Paint, 4, 3, 2f, 5.5f, 6, plates: 2);
-        c.Pair(Paint, 2, 4, 4.5f, 4f, 6, plates: 1);
-        c.Pair(Paint, 2, 4, 4.5f, -4f, 6, plates: 1);
+        c.Mudguards(4.5f, 4f, 6);
 
         c.RoundPair(Trim, 2.5f, -6.5f, 7);
         c.Plate(Paint, 8, 2, 0f, -6.5f, 10);
@@ -138,11 +123,7 @@ internal static class CarLayouts
         var c = new CarLayout(Styles[3]);
         c.Axle(0.93f, -4.5f, 0.32f, 0.3f);
         c.Axle(0.93f, 4f, 0.32f, 0.3f);
-        c.Fill(Steel, -3, 3, -7, 7, 3, 6, 7, plates: 1);
-        c.Plate(Trim, 6, 1, 0f, 7.5f, 3);
-        c.Plate(Trim, 6, 1, 0f, -7.5f, 3);
-        c.RoundPair(Head, 2.5f, 7.5f, 4, plates: 1);
-        c.RoundPair(Tail, 2.5f, -7.5f, 4, plates: 1);
+        c.Chassis(3, 7, 3, 2.5f);
 
         c.Fill(Paint, -3, 3, -7, 1, 4, 3, 4);
         c.Pair(Paint, 1, 4, 2.5f, 3f, 4);
@@ -193,8 +174,7 @@ internal static class CarLayouts
         c.Round(Dark, 0f, 1.5f, 10, plates: 1);
         c.Pair(Paint, 1, 1, 2.5f, -2.5f, 7);
         c.Pair(Paint, 1, 1, 2.5f, 1.5f, 7);
-        c.Pair(Paint, 2, 4, 4f, 4f, 8, plates: 1);
-        c.Pair(Paint, 2, 4, 4f, -4f, 8, plates: 1);
+        c.Mudguards(4f, 4f, 8);
 
         c.Pair(Paint, 1, 1, 2.5f, -2.5f, 10);
         c.Pair(Paint, 1, 1, 2.5f, 1.5f, 10);
@@ -213,11 +193,7 @@ internal static class CarLayouts
         c.Axle(1.19f, 6f, 0.36f, 0.34f);
         c.Axle(1.19f, -3.5f, 0.36f, 0.34f);
         c.Axle(1.19f, -6.5f, 0.36f, 0.34f);
-        c.Fill(Steel, -4, 4, -9, 9, 4, 8, 9, plates: 1);
-        c.Plate(Trim, 8, 1, 0f, 9.5f, 4);
-        c.Plate(Trim, 8, 1, 0f, -9.5f, 4);
-        c.RoundPair(Head, 3f, 9.5f, 5, plates: 1);
-        c.RoundPair(Tail, 3f, -9.5f, 5, plates: 1);
+        c.Chassis(4, 9, 4, 3f);
 
         c.Tile(Steel, 6, 8, 0f, -4.5f, 5);
         c.Pair(Paint, 1, 10, 3.5f, -4f, 5);

@@ -28,5 +28,6 @@ public static class ModelPalette
     public static readonly Color Kerb = Hex("#F2403A");
     public static readonly Color Pole = Hex("#E8EBF0");
 
-    private static Color Hex(string html) => Color.TryParseHtmlString(html, out var c) ? c : Color.white;
+    /// <summary>A colour from its "#RRGGBB" form; white for a malformed one, so a typo shows instead of failing the build.</summary>
+    internal static Color Hex(string html) => Color.TryParseHtmlString(html, out var c) ? c : Color.white;
 }

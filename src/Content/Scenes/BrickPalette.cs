@@ -1,3 +1,5 @@
+using static Brakkel.Content.ModelPalette;
+
 namespace Brakkel.Content;
 
 /// <summary>The bright flat colours of the players' bricks, and the colours of the world around them.</summary>
@@ -19,6 +21,4 @@ public static class BrickPalette
 
     /// <summary>The player colours, in the order players get them.</summary>
     public static readonly Color[] Players = [Pink, Blue, Green, Yellow, Orange, Purple, Red, Cyan];
-
-    private static Color Hex(string html) => Color.TryParseHtmlString(html, out var c) ? c : Color.white;
 }

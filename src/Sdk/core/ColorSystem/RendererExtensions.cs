@@ -4,50 +4,25 @@ namespace ProjectSpecific.Utility.ColorSystem.Extensions;
 public static class RendererExtensions
 {
     /// <summary>The box around every renderer's world box; the zero box for none.</summary>
-    public static Bounds GetBounds(this MeshRenderer[] renderers)
-    {
-        if (renderers.Length == 0)
-        {
-            return default;
-        }
-
-        var box = renderers[0].bounds;
-        for (int i = 1; i < renderers.Length; i++)
-        {
-            box.Encapsulate(renderers[i].bounds);
-        }
-
-        return box;
-    }
+    public static Bounds GetBounds(this MeshRenderer[] renderers) => Enclose(renderers, static r => r.bounds);
 
     /// <summary>The box around every renderer's current pose; the zero box for none.</summary>
-    public static Bounds GetBounds(this SkinnedMeshRenderer[] renderers)
+    public static Bounds GetBounds(this SkinnedMeshRenderer[] renderers) => Enclose(renderers, static r => r.GetWorldBounds());
+
+    public static Bounds GetBounds(this SpriteRenderer[] renderers) => Enclose(renderers, static r => r.bounds);
+
+    /// <summary>The box around every item's box; the zero box for none.</summary>
+    private static Bounds Enclose<T>(T[] items, Func<T, Bounds> boxOf)
     {
-        if (renderers.Length == 0)
+        if (items.Length == 0)
         {
             return default;
         }
 
-        var box = renderers[0].GetWorldBounds();
-        for (int i = 1; i < renderers.Length; i++)
+        var box = boxOf(items[0]);
+        for (int i = 1; i < items.Length; i++)
         {
-            box.Encapsulate(renderers[i].GetWorldBounds());
-        }
-
-        return box;
-    }
-
-    public static Bounds GetBounds(this SpriteRenderer[] renderers)
-    {
-        if (renderers.Length == 0)
-        {
-            return default;
-        }
-
-        var box = renderers[0].bounds;
-        for (int i = 1; i < renderers.Length; i++)
-        {
-            box.Encapsulate(renderers[i].bounds);
+            box.Encapsulate(boxOf(items[i]));
         }
 
         return box;

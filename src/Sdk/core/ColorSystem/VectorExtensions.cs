@@ -40,43 +40,35 @@ public static class VectorExtensions
 
     public static Vector3 SplitWithMaxElements(this Vector3 vec1, Vector3 vec2) => Vector3.Max(vec1, vec2);
 
-    public static float GetFirstPositiveValue(this Vector3 vec)
-        => vec.X > 0f ? vec.X : vec.Y > 0f ? vec.Y : vec.Z > 0f ? vec.Z : 0f;
+    public static float GetFirstPositiveValue(this Vector3 vec) => PositiveAt(vec, FirstPositive(vec, 0, 1));
 
-    public static float GetLastPositiveValue(this Vector3 vec)
-        => vec.Z > 0f ? vec.Z : vec.Y > 0f ? vec.Y : vec.X > 0f ? vec.X : 0f;
+    public static float GetLastPositiveValue(this Vector3 vec) => PositiveAt(vec, FirstPositive(vec, 2, -1));
 
-    public static Vector3 SetFirstPositiveValue(this Vector3 vec, float value)
+    public static Vector3 SetFirstPositiveValue(this Vector3 vec, float value) => SetAt(vec, FirstPositive(vec, 0, 1), value);
+
+    public static Vector3 SetLastPositiveValue(this Vector3 vec, float value) => SetAt(vec, FirstPositive(vec, 2, -1), value);
+
+    /// <summary>The index of the first component above zero met walking from <paramref name="from"/> by <paramref name="step"/>; -1 for none.</summary>
+    private static int FirstPositive(Vector3 vec, int from, int step)
     {
-        if (vec.X > 0f)
+        for (int i = from; i is >= 0 and < 3; i += step)
         {
-            vec.X = value;
-        }
-        else if (vec.Y > 0f)
-        {
-            vec.Y = value;
-        }
-        else if (vec.Z > 0f)
-        {
-            vec.Z = value;
+            if (vec[i] > 0f)
+            {
+                return i;
+            }
         }
 
-        return vec;
+        return -1;
     }
 
-    public static Vector3 SetLastPositiveValue(this Vector3 vec, float value)
+    private static float PositiveAt(Vector3 vec, int index) => index < 0 ? 0f : vec[index];
+
+    private static Vector3 SetAt(Vector3 vec, int index, float value)
     {
-        if (vec.Z > 0f)
+        if (index >= 0)
         {
-            vec.Z = value;
-        }
-        else if (vec.Y > 0f)
-        {
-            vec.Y = value;
-        }
-        else if (vec.X > 0f)
-        {
-            vec.X = value;
+            vec[index] = value;
         }
 
         return vec;

@@ -61,7 +61,7 @@ public class UIManager : SingleManager<UIManager>
     /// </summary>
     public T? Show<T>(bool isSolo, bool startCallback, bool endCallback)
         where T : ScreenView
-        => ShowCollecting<T>(isSolo, startCallback, endCallback, null);
+        => ShowScreens<T>(isSolo, false, startCallback, endCallback, null);
 
     public T? Hide<T>(bool startCallback, bool endCallback)
         where T : ScreenView
@@ -74,29 +74,7 @@ public class UIManager : SingleManager<UIManager>
     /// <summary>Like <see cref="Show{T}"/>, with every screen put into its end state at once.</summary>
     public T? ShowImmediately<T>(bool isSolo, bool startCallback, bool endCallback)
         where T : ScreenView
-    {
-        T? shown = null;
-        for (int i = 0; i < screens.Length; i++)
-        {
-            var screen = screens[i];
-            if (!IsUsable(screen, i) || screen.Ignore)
-            {
-                continue;
-            }
-
-            if (shown is null && screen is T match)
-            {
-                shown = match;
-                match.ShowImmediately(false, startCallback, endCallback);
-            }
-            else if (isSolo)
-            {
-                screen.HideImmediately(startCallback, endCallback);
-            }
-        }
-
-        return shown;
-    }
+        => ShowScreens<T>(isSolo, true, startCallback, endCallback, null);
 
     public T? HideImmediately<T>(bool startCallback, bool endCallback)
         where T : ScreenView
@@ -114,7 +92,7 @@ public class UIManager : SingleManager<UIManager>
         where T : ScreenView
     {
         var tweens = new List<Tween?>();
-        var shown = ShowCollecting<T>(isSolo, startCallback, endCallback, tweens);
+        var shown = ShowScreens<T>(isSolo, false, startCallback, endCallback, tweens);
         if (shown is not null && shown.InAnimation is null)
         {
             throw new InvalidOperationException($"Screen {shown.name} has no in animation to wait for");
@@ -128,7 +106,11 @@ public class UIManager : SingleManager<UIManager>
         return shown;
     }
 
-    private T? ShowCollecting<T>(bool isSolo, bool startCallback, bool endCallback, List<Tween?>? tweens)
+    /// <summary>
+    /// The one walk behind every show: the first usable screen of the type is shown and, when solo, every other
+    /// one hidden, at once or animated (the animated ones' tweens go into <paramref name="tweens"/>).
+    /// </summary>
+    private T? ShowScreens<T>(bool isSolo, bool immediately, bool startCallback, bool endCallback, List<Tween?>? tweens)
         where T : ScreenView
     {
         T? shown = null;
@@ -140,19 +122,30 @@ public class UIManager : SingleManager<UIManager>
                 continue;
             }
 
-            Tween? tween;
+            Tween? tween = null;
             if (shown is null && screen is T match)
             {
                 shown = match;
-                tween = match.Show(startCallback, endCallback);
+                if (immediately)
+                {
+                    match.ShowImmediately(false, startCallback, endCallback);
+                }
+                else
+                {
+                    tween = match.Show(startCallback, endCallback);
+                }
             }
-            else if (isSolo)
+            else if (!isSolo)
             {
-                tween = screen.Hide(startCallback, endCallback);
+                continue;
+            }
+            else if (immediately)
+            {
+                screen.HideImmediately(startCallback, endCallback);
             }
             else
             {
-                continue;
+                tween = screen.Hide(startCallback, endCallback);
             }
 
             tweens?.Add(tween);

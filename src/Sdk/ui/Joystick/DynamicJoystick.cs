@@ -1,5 +1,5 @@
 /// <summary>A floating joystick whose background is dragged along once the finger goes past a threshold.</summary>
-public class DynamicJoystick : Joystick
+public class DynamicJoystick : FloatingJoystick
 {
     [SerializeField]
     private float moveThreshold = 1f;
@@ -11,33 +11,15 @@ public class DynamicJoystick : Joystick
         set => moveThreshold = MathF.Abs(value);
     }
 
-    public override void OnPointerDown(PointerEventData eventData)
-    {
-        background.anchoredPosition = ScreenPointToAnchoredPosition(eventData.position);
-        background.gameObject.SetActive(true);
-        base.OnPointerDown(eventData);
-    }
-
-    public override void OnPointerUp(PointerEventData eventData)
-    {
-        background.gameObject.SetActive(false);
-        base.OnPointerUp(eventData);
-    }
-
     protected override void Start()
     {
         MoveThreshold = moveThreshold;
         base.Start();
-        background.gameObject.SetActive(false);
     }
 
     protected override void HandleInput(float magnitude, Vector2 normalised, Vector2 radius, IUiCamera? cam)
     {
-        if (magnitude > moveThreshold)
-        {
-            background.anchoredPosition += normalised * (magnitude - moveThreshold) * radius;
-        }
-
+        DragBackground(magnitude, normalised, radius, moveThreshold);
         base.HandleInput(magnitude, normalised, radius, cam);
     }
 }

@@ -3,20 +3,19 @@ public class FloatingJoystick : Joystick
 {
     public override void OnPointerDown(PointerEventData eventData)
     {
-        background.anchoredPosition = ScreenPointToAnchoredPosition(eventData.position);
-        background.gameObject.SetActive(true);
+        ShowBackgroundAt(eventData.position);
         base.OnPointerDown(eventData);
     }
 
     public override void OnPointerUp(PointerEventData eventData)
     {
-        background.gameObject.SetActive(false);
+        HideBackground();
         base.OnPointerUp(eventData);
     }
 
     protected override void Start()
     {
         base.Start();
-        background.gameObject.SetActive(false);
+        HideBackground();
     }
 }

@@ -150,6 +150,24 @@ public class Joystick : ScriptBehaviour, IPointerDownHandler, IDragHandler, IPoi
         }
     }
 
+    /// <summary>Puts the background under a screen point and shows it, for the kinds that appear at the touch.</summary>
+    protected void ShowBackgroundAt(Vector2 screenPosition)
+    {
+        background.anchoredPosition = ScreenPointToAnchoredPosition(screenPosition);
+        background.gameObject.SetActive(true);
+    }
+
+    protected void HideBackground() => background.gameObject.SetActive(false);
+
+    /// <summary>Drags the background after the finger by as much as the input goes past <paramref name="threshold"/>.</summary>
+    protected void DragBackground(float magnitude, Vector2 normalised, Vector2 radius, float threshold)
+    {
+        if (magnitude > threshold)
+        {
+            background.anchoredPosition += normalised * (magnitude - threshold) * radius;
+        }
+    }
+
     /// <summary>A screen point as an anchored position for the background inside this joystick's rectangle.</summary>
     protected Vector2 ScreenPointToAnchoredPosition(Vector2 screenPosition)
     {

@@ -27,7 +27,7 @@ public class VariableJoystick : Joystick
         }
         else
         {
-            background.gameObject.SetActive(false);
+            HideBackground();
         }
     }
 
@@ -35,8 +35,7 @@ public class VariableJoystick : Joystick
     {
         if (joystickType != JoystickType.Fixed)
         {
-            background.anchoredPosition = ScreenPointToAnchoredPosition(eventData.position);
-            background.gameObject.SetActive(true);
+            ShowBackgroundAt(eventData.position);
         }
 
         base.OnPointerDown(eventData);
@@ -46,7 +45,7 @@ public class VariableJoystick : Joystick
     {
         if (joystickType != JoystickType.Fixed)
         {
-            background.gameObject.SetActive(false);
+            HideBackground();
         }
 
         base.OnPointerUp(eventData);
@@ -61,9 +60,9 @@ public class VariableJoystick : Joystick
 
     protected override void HandleInput(float magnitude, Vector2 normalised, Vector2 radius, IUiCamera? cam)
     {
-        if (joystickType == JoystickType.Dynamic && magnitude > moveThreshold)
+        if (joystickType == JoystickType.Dynamic)
         {
-            background.anchoredPosition += normalised * (magnitude - moveThreshold) * radius;
+            DragBackground(magnitude, normalised, radius, moveThreshold);
         }
 
         base.HandleInput(magnitude, normalised, radius, cam);

@@ -32,21 +32,5 @@ public abstract class GameStateBase : ScriptBehaviour
     public virtual float GetPlayerProgress() => 0f;
 
     /// <summary>The first present participant whose present controller is <paramref name="controller"/>.</summary>
-    public PlayerEntity? GetPlayerWithController(ControllerBase? controller)
-    {
-        if (players is null)
-        {
-            return null;
-        }
-
-        foreach (var p in players)
-        {
-            if (p.IsAlive() && p.CurrentController == controller)
-            {
-                return p;
-            }
-        }
-
-        return null;
-    }
+    public PlayerEntity? GetPlayerWithController(ControllerBase? controller) => PlayerEntity.WithController(players, controller);
 }

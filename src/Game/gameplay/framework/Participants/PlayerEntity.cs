@@ -26,4 +26,23 @@ public class PlayerEntity : ScriptBehaviour
     public PlayerState State => state;
 
     public ColorData? entityColor => state.color;
+
+    /// <summary>The first present participant of <paramref name="players"/> whose present controller is <paramref name="controller"/>.</summary>
+    internal static PlayerEntity? WithController(List<PlayerEntity>? players, ControllerBase? controller)
+    {
+        if (players is null)
+        {
+            return null;
+        }
+
+        foreach (var p in players)
+        {
+            if (p.IsAlive() && p.currentController == controller)
+            {
+                return p;
+            }
+        }
+
+        return null;
+    }
 }

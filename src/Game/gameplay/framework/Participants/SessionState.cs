@@ -39,21 +39,5 @@ public class SessionState : ScriptBehaviour
     }
 
     /// <summary>The first participant whose present controller is <paramref name="controller"/>.</summary>
-    public PlayerEntity? GetPlayerWithController(ControllerBase? controller)
-    {
-        if (players is null)
-        {
-            return null;
-        }
-
-        foreach (var p in players)
-        {
-            if (p.IsAlive() && p.currentController == controller)
-            {
-                return p;
-            }
-        }
-
-        return null;
-    }
+    public PlayerEntity? GetPlayerWithController(ControllerBase? controller) => PlayerEntity.WithController(players, controller);
 }

@@ -14,6 +14,13 @@ public abstract class BaseAnimator : DataAsset
     /// <summary>Puts the view into the state the animator stands for, at once.</summary>
     public abstract void AnimateImmediately(View view);
 
+    /// <summary>
+    /// Finishes a tween the way the toolkit's speed-based animators all play: its length is a speed, not a
+    /// duration, and it runs on the unscaled clock so that screens still move while the game is paused.
+    /// </summary>
+    protected static Tween AtSpeed(Tween tween, Ease ease, float delay = 0f)
+        => tween.SetDelay(delay).SetSpeedBased().SetEase(ease).SetUpdate(true);
+
     /// <summary>Whether the view catches touches, written at once when an animation is asked for.</summary>
     protected void SetRaycasts(View view, bool blocksRaycasts)
     {

@@ -132,24 +132,7 @@ public class View : ScriptBehaviour
             return null;
         }
 
-        var tween = InAnimation.Animate(this);
-        animationTween = tween;
-        if (tween is null)
-        {
-            return null;
-        }
-
-        if (startCallback)
-        {
-            tween.OnStart(RaiseShowStart);
-        }
-
-        if (endCallback)
-        {
-            tween.OnComplete(RaiseShowEnd);
-        }
-
-        return tween;
+        return Play(InAnimation, startCallback ? RaiseShowStart : null, endCallback ? RaiseShowEnd : null);
     }
 
     /// <summary>Stops the running show or hide and the attention cycle, and plays the out animation.</summary>
@@ -162,24 +145,7 @@ public class View : ScriptBehaviour
 
         animationTween?.Kill();
         attentionTween?.Kill();
-        var tween = OutAnimation!.Animate(this);
-        animationTween = tween;
-        if (tween is null)
-        {
-            return null;
-        }
-
-        if (startCallback)
-        {
-            tween.OnStart(RaiseHideStart);
-        }
-
-        if (endCallback)
-        {
-            tween.OnComplete(RaiseHideEnd);
-        }
-
-        return tween;
+        return Play(OutAnimation!, startCallback ? RaiseHideStart : null, endCallback ? RaiseHideEnd : null);
     }
 
     /// <summary>
@@ -285,6 +251,29 @@ public class View : ScriptBehaviour
         {
             action();
         }
+    }
+
+    /// <summary>Starts the animator's tween as this view's running animation, with the events asked for.</summary>
+    private Tween? Play(BaseAnimator animator, Action? onStart, Action? onEnd)
+    {
+        var tween = animator.Animate(this);
+        animationTween = tween;
+        if (tween is null)
+        {
+            return null;
+        }
+
+        if (onStart is not null)
+        {
+            tween.OnStart(onStart);
+        }
+
+        if (onEnd is not null)
+        {
+            tween.OnComplete(onEnd);
+        }
+
+        return tween;
     }
 
     private void RaiseShowStart() => OnShowStartEvent();

@@ -1,16 +1,10 @@
 namespace TolvaricSDK.EntityBuilderFeature.Obstacles;
 
 /// <summary>A used trigger shrinks away.</summary>
-public class RemoveTriggerAnimator : AnimatorBase<EntityBuilderTrigger>
+public class RemoveTriggerAnimator : TriggerScaleAnimator
 {
-    private Tween? tween;
-
-    public override Tween? Animate(EntityBuilderTrigger obj)
+    public RemoveTriggerAnimator()
+        : base(Vector3.Zero, 0.46f, Ease.OutExpo)
     {
-        tween?.Kill();
-        tween = obj.IsAlive() ? obj.transform.DOScale(Vector3.Zero, 0.46f).SetEase(Ease.OutExpo) : null;
-        return tween;
     }
-
-    protected override void OnDestroy() => tween?.Kill();
 }

@@ -20,7 +20,7 @@ public class BlendableTranslateAnimator : BaseAnimator
     public override Tween? Animate(View view)
     {
         SetRaycasts(view, blocksRaycasts);
-        return view.transform.DOLocalMove(offset, speed).SetSpeedBased().SetEase(ease).SetUpdate(true);
+        return AtSpeed(view.transform.DOLocalMove(offset, speed), ease);
     }
 
     public override void AnimateImmediately(View view)

@@ -24,7 +24,7 @@ public class FadeAnimator : BaseAnimator
         }
 
         group.blocksRaycasts = blocksRaycasts;
-        return group.DOFade(opacity, speed).SetDelay(delay).SetSpeedBased().SetEase(ease).SetUpdate(true);
+        return AtSpeed(group.DOFade(opacity, speed), ease, delay);
     }
 
     public override void AnimateImmediately(View view)

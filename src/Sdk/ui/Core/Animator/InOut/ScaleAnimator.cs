@@ -22,7 +22,7 @@ public class ScaleAnimator : BaseAnimator
     public override Tween? Animate(View view)
     {
         SetRaycasts(view, blocksRaycasts);
-        return view.transform.DOScale(scale, speed).SetDelay(delay).SetSpeedBased().SetEase(ease).SetUpdate(true);
+        return AtSpeed(ScaleTween(view.transform), ease, delay);
     }
 
     public override void AnimateImmediately(View view)
@@ -30,4 +30,7 @@ public class ScaleAnimator : BaseAnimator
         SetRaycasts(view, blocksRaycasts);
         view.transform.localScale = view.InitLocalScale + scale;
     }
+
+    /// <summary>The bare scale tween, before its speed, delay, ease and clock are set.</summary>
+    protected virtual Tween ScaleTween(Transform transform) => transform.DOScale(scale, speed);
 }

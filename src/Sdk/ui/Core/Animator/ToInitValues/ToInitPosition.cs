@@ -11,7 +11,7 @@ public class ToInitPosition : BaseAnimator
     public Ease ease = Ease.OutQuad;
 
     public override Tween? Animate(View view)
-        => view.transform.DOLocalMove(view.InitLocalPosition, speed).SetSpeedBased().SetEase(ease).SetUpdate(true);
+        => AtSpeed(view.transform.DOLocalMove(view.InitLocalPosition, speed), ease);
 
     public override void AnimateImmediately(View view) => view.transform.localPosition = view.InitLocalPosition;
 }

@@ -11,7 +11,7 @@ public class ToInitScale : BaseAnimator
     public Ease ease = Ease.OutQuad;
 
     public override Tween? Animate(View view)
-        => view.transform.DOScale(view.InitLocalScale, speed).SetSpeedBased().SetEase(ease).SetUpdate(true);
+        => AtSpeed(view.transform.DOScale(view.InitLocalScale, speed), ease);
 
     public override void AnimateImmediately(View view) => view.transform.localScale = view.InitLocalScale;
 }
