@@ -6,8 +6,8 @@ namespace Brakkel.Engine;
 /// </summary>
 internal sealed class HookList(int slot)
 {
-    private readonly List<ScriptBehaviour?> items = new();
-    private bool hasHoles;
+    private readonly PassList<ScriptBehaviour> items = new();
+    private readonly Action<ScriptBehaviour, int> moved = (behaviour, index) => behaviour.hookSlots[slot] = index;
 
     public int Count => items.Count;
 
@@ -18,8 +18,7 @@ internal sealed class HookList(int slot)
             return;
         }
 
-        behaviour.hookSlots[slot] = items.Count;
-        items.Add(behaviour);
+        behaviour.hookSlots[slot] = items.Add(behaviour);
     }
 
     public void Remove(ScriptBehaviour behaviour)
@@ -30,9 +29,8 @@ internal sealed class HookList(int slot)
             return;
         }
 
-        items[index] = null;
+        items.Take(index);
         behaviour.hookSlots[slot] = -1;
-        hasHoles = true;
     }
 
     /// <summary>Calls the hook on every behaviour present when the pass began and still here when reached.</summary>
@@ -57,28 +55,6 @@ internal sealed class HookList(int slot)
             }
         }
 
-        if (hasHoles)
-        {
-            Compact();
-        }
-    }
-
-    private void Compact()
-    {
-        int write = 0;
-        for (int read = 0; read < items.Count; read++)
-        {
-            var b = items[read];
-            if (b is null)
-            {
-                continue;
-            }
-
-            b.hookSlots[slot] = write;
-            items[write++] = b;
-        }
-
-        items.RemoveRange(write, items.Count - write);
-        hasHoles = false;
+        items.CloseHoles(moved);
     }
 }

@@ -145,76 +145,20 @@ public static partial class Mathf
     public static int Min(int a, int b) => a < b ? a : b;
 
     /// <summary>The smallest of the values; 0 when there are none.</summary>
-    public static float Min(params ReadOnlySpan<float> values)
-    {
-        if (values.IsEmpty)
-        {
-            return 0f;
-        }
-
-        float m = values[0];
-        for (int i = 1; i < values.Length; i++)
-        {
-            m = values[i] < m ? values[i] : m;
-        }
-
-        return m;
-    }
+    public static float Min(params ReadOnlySpan<float> values) => Extreme(values, largest: false);
 
     /// <summary>The smallest of the values; 0 when there are none.</summary>
-    public static int Min(params ReadOnlySpan<int> values)
-    {
-        if (values.IsEmpty)
-        {
-            return 0;
-        }
-
-        int m = values[0];
-        for (int i = 1; i < values.Length; i++)
-        {
-            m = values[i] < m ? values[i] : m;
-        }
-
-        return m;
-    }
+    public static int Min(params ReadOnlySpan<int> values) => Extreme(values, largest: false);
 
     public static float Max(float a, float b) => a > b ? a : b;
 
     public static int Max(int a, int b) => a > b ? a : b;
 
     /// <summary>The largest of the values; 0 when there are none.</summary>
-    public static float Max(params ReadOnlySpan<float> values)
-    {
-        if (values.IsEmpty)
-        {
-            return 0f;
-        }
-
-        float m = values[0];
-        for (int i = 1; i < values.Length; i++)
-        {
-            m = values[i] > m ? values[i] : m;
-        }
-
-        return m;
-    }
+    public static float Max(params ReadOnlySpan<float> values) => Extreme(values, largest: true);
 
     /// <summary>The largest of the values; 0 when there are none.</summary>
-    public static int Max(params ReadOnlySpan<int> values)
-    {
-        if (values.IsEmpty)
-        {
-            return 0;
-        }
-
-        int m = values[0];
-        for (int i = 1; i < values.Length; i++)
-        {
-            m = values[i] > m ? values[i] : m;
-        }
-
-        return m;
-    }
+    public static int Max(params ReadOnlySpan<int> values) => Extreme(values, largest: true);
 
     /// <summary>The nearest whole number; halves go to the even neighbour.</summary>
     public static float Round(float f) => MathF.Round(f);
@@ -319,4 +263,26 @@ public static partial class Mathf
     /// series for e^-x that stays accurate over the step lengths games use.
     /// </summary>
     internal static float SpringDecay(float x) => 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+
+    /// <summary>The smallest or largest of the values, the first of equals; 0 when there are none.</summary>
+    private static T Extreme<T>(ReadOnlySpan<T> values, bool largest)
+        where T : struct, IComparisonOperators<T, T, bool>
+    {
+        if (values.IsEmpty)
+        {
+            return default;
+        }
+
+        T m = values[0];
+        for (int i = 1; i < values.Length; i++)
+        {
+            T v = values[i];
+            if (largest ? v > m : v < m)
+            {
+                m = v;
+            }
+        }
+
+        return m;
+    }
 }

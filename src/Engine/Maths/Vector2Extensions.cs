@@ -6,6 +6,7 @@ namespace Brakkel.Engine;
 /// 2D vector helpers (x right, y up, as on screen). Angles are degrees; positive turns go counter-clockwise.
 /// </summary>
 /// <remarks>
+/// Helpers that are the same in the plane as in space work on the vector at depth 0 through the 3D ones.
 /// <c>Vector2.Lerp</c>, <c>Distance</c>, <c>Dot</c>, <c>Min</c>, <c>Max</c> and <c>Reflect</c> are the
 /// System.Numerics ones; its <c>Lerp</c> does not clamp, hence <see cref="LerpClamped"/>.
 /// </remarks>
@@ -43,16 +44,7 @@ public static class Vector2Extensions
 
         /// <summary>Moves toward the target by at most <paramref name="maxDistanceDelta"/> without passing it.</summary>
         public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistanceDelta)
-        {
-            var delta = target - current;
-            float sq = delta.LengthSquared();
-            if (sq == 0f || (maxDistanceDelta >= 0f && sq <= maxDistanceDelta * maxDistanceDelta))
-            {
-                return target;
-            }
-
-            return current + (delta * (maxDistanceDelta / MathF.Sqrt(sq)));
-        }
+            => Vector3.MoveTowards(new Vector3(current, 0f), new Vector3(target, 0f), maxDistanceDelta).xy();
 
         /// <summary>
         /// Eases toward a target like a critically damped spring that arrives in about
@@ -86,16 +78,7 @@ public static class Vector2Extensions
             => MathF.Atan2((from.X * to.Y) - (from.Y * to.X), Vector2.Dot(from, to)) * Mathf.Rad2Deg;
 
         /// <summary>The vector shortened to at most <paramref name="maxLength"/>.</summary>
-        public static Vector2 ClampMagnitude(Vector2 vector, float maxLength)
-        {
-            float sq = vector.LengthSquared();
-            if (sq <= maxLength * maxLength)
-            {
-                return vector;
-            }
-
-            return vector * (maxLength / MathF.Sqrt(sq));
-        }
+        public static Vector2 ClampMagnitude(Vector2 vector, float maxLength) => Vector3.ClampMagnitude(new Vector3(vector, 0f), maxLength).xy();
     }
 
     extension(Vector2 v)

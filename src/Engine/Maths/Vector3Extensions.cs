@@ -158,25 +158,13 @@ public static class Vector3Extensions
         /// <summary>Spherical interpolation with t unclamped: the direction turns evenly and the length lerps.</summary>
         public static Vector3 SlerpUnclamped(Vector3 a, Vector3 b, float t)
         {
-            float la = a.Length();
-            float lb = b.Length();
-            if (la < 1e-7f || lb < 1e-7f)
+            var turn = new Turn(a, b);
+            if (!turn.HasDirections || turn.Angle < 1e-6f)
             {
                 return Vector3.LerpUnclamped(a, b, t);
             }
 
-            var da = a / la;
-            var db = b / lb;
-            var axis = Vector3.Cross(da, db);
-            float angle = MathF.Atan2(axis.Length(), Vector3.Dot(da, db));
-            if (angle < 1e-6f)
-            {
-                return Vector3.LerpUnclamped(a, b, t);
-            }
-
-            axis = axis.LengthSquared() < 1e-12f ? AnyPerpendicular(da) : Vector3.Normalize(axis);
-            var direction = Vector3.Transform(da, Quaternion.CreateFromAxisAngle(axis, angle * t));
-            return direction * Mathf.LerpUnclamped(la, lb, t);
+            return turn.Rotated(turn.Angle * t) * Mathf.LerpUnclamped(turn.FromLength, turn.ToLength, t);
         }
 
         /// <summary>
@@ -186,23 +174,16 @@ public static class Vector3Extensions
         /// </summary>
         public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadiansDelta, float maxMagnitudeDelta)
         {
-            float lc = current.Length();
-            float lt = target.Length();
-            if (lc < 1e-7f || lt < 1e-7f)
+            var turn = new Turn(current, target);
+            if (!turn.HasDirections)
             {
                 return Vector3.MoveTowards(current, target, maxMagnitudeDelta);
             }
 
-            var dc = current / lc;
-            var dt = target / lt;
-            var axis = Vector3.Cross(dc, dt);
-            float angle = MathF.Atan2(axis.Length(), Vector3.Dot(dc, dt));
-
             // A negative step turns away, but never further than straight opposite.
-            float step = MathF.Max(MathF.Min(maxRadiansDelta, angle), angle - MathF.PI);
-            axis = axis.LengthSquared() < 1e-12f ? AnyPerpendicular(dc) : Vector3.Normalize(axis);
-            var direction = step >= angle ? dt : Vector3.Transform(dc, Quaternion.CreateFromAxisAngle(axis, step));
-            return direction * Mathf.MoveTowards(lc, lt, maxMagnitudeDelta);
+            float step = MathF.Max(MathF.Min(maxRadiansDelta, turn.Angle), turn.Angle - MathF.PI);
+            var direction = step >= turn.Angle ? turn.ToDirection : turn.Rotated(step);
+            return direction * Mathf.MoveTowards(turn.FromLength, turn.ToLength, maxMagnitudeDelta);
         }
 
         /// <summary>Makes <paramref name="normal"/> unit length and <paramref name="tangent"/> a unit vector at right angles to it.</summary>
@@ -254,6 +235,37 @@ public static class Vector3Extensions
 
         /// <summary>The x and z parts (a point on the ground).</summary>
         public Vector2 xz() => new(v.X, v.Z);
+    }
+
+    /// <summary>Two vectors as lengths and directions, and the turn (in radians) that takes the first direction to the second.</summary>
+    private readonly struct Turn
+    {
+        public readonly float FromLength;
+        public readonly float ToLength;
+        public readonly Vector3 FromDirection;
+        public readonly Vector3 ToDirection;
+        public readonly float Angle;
+        private readonly Vector3 cross;
+
+        public Turn(Vector3 from, Vector3 to)
+        {
+            FromLength = from.Length();
+            ToLength = to.Length();
+            FromDirection = from / FromLength;
+            ToDirection = to / ToLength;
+            cross = Vector3.Cross(FromDirection, ToDirection);
+            Angle = MathF.Atan2(cross.Length(), Vector3.Dot(FromDirection, ToDirection));
+        }
+
+        /// <summary>False when either vector is too short to have a direction; nothing else holds then.</summary>
+        public bool HasDirections => !(FromLength < 1e-7f || ToLength < 1e-7f);
+
+        /// <summary>The first direction turned toward the second; about any axis at right angles when they are opposite.</summary>
+        public Vector3 Rotated(float radians)
+        {
+            var axis = cross.LengthSquared() < 1e-12f ? AnyPerpendicular(FromDirection) : Vector3.Normalize(cross);
+            return Vector3.Transform(FromDirection, Quaternion.CreateFromAxisAngle(axis, radians));
+        }
     }
 
     private static Vector3 AnyPerpendicular(Vector3 unit)

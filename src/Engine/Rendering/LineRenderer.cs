@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Brakkel.Engine;
 
 /// <summary>A ribbon through a list of points, turned to face the camera, its width and colour blending from start to end.</summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : RibbonRenderer
 {
     [SerializeField]
     private List<Vector3> points = new();
@@ -14,20 +14,10 @@ public sealed class LineRenderer : Renderer
     [SerializeField]
     private bool loopValue;
 
-    [SerializeField]
-    private float startWidthValue = 0.1f;
-
-    [SerializeField]
-    private float endWidthValue = 0.1f;
-
-    [SerializeField]
-    private float widthMultiplierValue = 1f;
-
-    [SerializeField]
-    private Color startColorValue = Color.white;
-
-    [SerializeField]
-    private Color endColorValue = Color.white;
+    public LineRenderer()
+        : base(startWidth: 0.1f, endWidth: 0.1f, endColor: Color.white)
+    {
+    }
 
     public int positionCount
     {
@@ -61,56 +51,6 @@ public sealed class LineRenderer : Renderer
         set => loopValue = value;
     }
 
-    public float startWidth
-    {
-        get => startWidthValue;
-        set => startWidthValue = value;
-    }
-
-    public float endWidth
-    {
-        get => endWidthValue;
-        set => endWidthValue = value;
-    }
-
-    public float widthMultiplier
-    {
-        get => widthMultiplierValue;
-        set => widthMultiplierValue = value;
-    }
-
-    public Color startColor
-    {
-        get => startColorValue;
-        set => startColorValue = value;
-    }
-
-    public Color endColor
-    {
-        get => endColorValue;
-        set => endColorValue = value;
-    }
-
-    public override Bounds bounds
-    {
-        get
-        {
-            if (points.Count == 0)
-            {
-                return base.bounds;
-            }
-
-            var b = new Bounds(WorldPoint(0), Vector3.Zero);
-            for (int i = 1; i < points.Count; i++)
-            {
-                b.Encapsulate(WorldPoint(i));
-            }
-
-            b.Expand(MathF.Max(startWidthValue, endWidthValue) * widthMultiplierValue);
-            return b;
-        }
-    }
-
     public void SetPosition(int index, Vector3 position)
     {
         if ((uint)index >= (uint)points.Count)
@@ -141,4 +81,8 @@ public sealed class LineRenderer : Renderer
 
     /// <summary>A point in world space, whatever space the line keeps them in.</summary>
     internal Vector3 WorldPoint(int index) => worldSpace ? points[index] : transform.TransformPoint(points[index]);
+
+    private protected override int RibbonPointCount => points.Count;
+
+    private protected override Vector3 RibbonPoint(int index) => WorldPoint(index);
 }

@@ -7,7 +7,7 @@ namespace Brakkel.Engine;
 /// <see cref="minVertexDistance"/>, and points older than <see cref="time"/> seconds go. The points are in
 /// world space, so the trail stays where it was laid when the object is moved to another parent.
 /// </summary>
-public sealed class TrailRenderer : Renderer
+public sealed class TrailRenderer : RibbonRenderer
 {
     private readonly List<TrailPoint> trail = new();
 
@@ -23,20 +23,10 @@ public sealed class TrailRenderer : Renderer
     [SerializeField]
     private bool autodestructValue;
 
-    [SerializeField]
-    private float startWidthValue = 1f;
-
-    [SerializeField]
-    private float endWidthValue;
-
-    [SerializeField]
-    private float widthMultiplierValue = 1f;
-
-    [SerializeField]
-    private Color startColorValue = Color.white;
-
-    [SerializeField]
-    private Color endColorValue = new(1f, 1f, 1f, 0f);
+    public TrailRenderer()
+        : base(startWidth: 1f, endWidth: 0f, endColor: new Color(1f, 1f, 1f, 0f))
+    {
+    }
 
     /// <summary>How long a point lives, in scaled seconds.</summary>
     public float time
@@ -65,58 +55,8 @@ public sealed class TrailRenderer : Renderer
         set => autodestructValue = value;
     }
 
-    public float startWidth
-    {
-        get => startWidthValue;
-        set => startWidthValue = value;
-    }
-
-    public float endWidth
-    {
-        get => endWidthValue;
-        set => endWidthValue = value;
-    }
-
-    public float widthMultiplier
-    {
-        get => widthMultiplierValue;
-        set => widthMultiplierValue = value;
-    }
-
-    public Color startColor
-    {
-        get => startColorValue;
-        set => startColorValue = value;
-    }
-
-    public Color endColor
-    {
-        get => endColorValue;
-        set => endColorValue = value;
-    }
-
     /// <summary>Points laid and not yet faded, the newest last.</summary>
     public int positionCount => trail.Count;
-
-    public override Bounds bounds
-    {
-        get
-        {
-            if (trail.Count == 0)
-            {
-                return base.bounds;
-            }
-
-            var b = new Bounds(trail[0].Position, Vector3.Zero);
-            foreach (var p in trail)
-            {
-                b.Encapsulate(p.Position);
-            }
-
-            b.Expand(MathF.Max(startWidthValue, endWidthValue) * widthMultiplierValue);
-            return b;
-        }
-    }
 
     public Vector3 GetPosition(int index) => (uint)index < (uint)trail.Count ? trail[index].Position : Vector3.Zero;
 
@@ -169,6 +109,10 @@ public sealed class TrailRenderer : Renderer
             Destroy(gameObject);
         }
     }
+
+    private protected override int RibbonPointCount => trail.Count;
+
+    private protected override Vector3 RibbonPoint(int index) => trail[index].Position;
 
     private readonly record struct TrailPoint(Vector3 Position, float Born);
 }

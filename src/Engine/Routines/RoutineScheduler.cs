@@ -9,8 +9,7 @@ namespace Brakkel.Engine;
 /// </summary>
 internal sealed class RoutineScheduler
 {
-    private readonly List<Coroutine?> routines = new();
-    private bool hasHoles;
+    private readonly PassList<Coroutine> routines = new();
     private long physicsStep;
 
     public int Count => routines.Count;
@@ -34,8 +33,7 @@ internal sealed class RoutineScheduler
         int i = routines.IndexOf(c);
         if (i >= 0)
         {
-            routines[i] = null;
-            hasHoles = true;
+            routines.Take(i);
         }
     }
 
@@ -118,7 +116,7 @@ internal sealed class RoutineScheduler
             }
         }
 
-        CompactIfNeeded();
+        routines.CloseHoles();
     }
 
     /// <summary>After Update: frame, time and condition waits.</summary>
@@ -149,7 +147,7 @@ internal sealed class RoutineScheduler
             }
         }
 
-        CompactIfNeeded();
+        routines.CloseHoles();
     }
 
     /// <summary>After drawing.</summary>
@@ -165,7 +163,7 @@ internal sealed class RoutineScheduler
             }
         }
 
-        CompactIfNeeded();
+        routines.CloseHoles();
     }
 
     private void Step(Coroutine c)
@@ -260,25 +258,5 @@ internal sealed class RoutineScheduler
             Debug.LogException(e, c.Owner);
             return false;
         }
-    }
-
-    private void CompactIfNeeded()
-    {
-        if (!hasHoles)
-        {
-            return;
-        }
-
-        int write = 0;
-        for (int read = 0; read < routines.Count; read++)
-        {
-            if (routines[read] is { } c)
-            {
-                routines[write++] = c;
-            }
-        }
-
-        routines.RemoveRange(write, routines.Count - write);
-        hasHoles = false;
     }
 }

@@ -3,8 +3,9 @@ namespace Brakkel.Engine;
 /// <summary>Moves the run's enabled spline followers: after Update (before tweens), in each physics step, or after LateUpdate.</summary>
 internal sealed class SplineFollowerSystem : IEngineSystem
 {
-    private readonly List<SplineFollower?>[] lists = [new(), new(), new()];
-    private readonly bool[] holes = new bool[3];
+    private static readonly Action<SplineFollower, int> Moved = static (follower, slot) => follower.systemSlot = slot;
+
+    private readonly PassList<SplineFollower>[] lists = [new(), new(), new()];
     private EngineContext context = null!;
 
     public void Attach(EngineContext engineContext)
@@ -24,8 +25,7 @@ internal sealed class SplineFollowerSystem : IEngineSystem
 
         int mode = (int)follower.updateMethod;
         follower.systemList = mode;
-        follower.systemSlot = lists[mode].Count;
-        lists[mode].Add(follower);
+        follower.systemSlot = lists[mode].Add(follower);
     }
 
     public void Remove(SplineFollower follower)
@@ -39,8 +39,7 @@ internal sealed class SplineFollowerSystem : IEngineSystem
         var list = lists[follower.systemList];
         if (slot < list.Count && list[slot] == follower)
         {
-            list[slot] = null;
-            holes[follower.systemList] = true;
+            list.Take(slot);
         }
 
         follower.systemSlot = -1;
@@ -73,20 +72,6 @@ internal sealed class SplineFollowerSystem : IEngineSystem
             }
         }
 
-        if (holes[mode])
-        {
-            holes[mode] = false;
-            int write = 0;
-            for (int read = 0; read < list.Count; read++)
-            {
-                if (list[read] is { } f)
-                {
-                    f.systemSlot = write;
-                    list[write++] = f;
-                }
-            }
-
-            list.RemoveRange(write, list.Count - write);
-        }
+        list.CloseHoles(Moved);
     }
 }

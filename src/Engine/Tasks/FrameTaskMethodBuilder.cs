@@ -7,13 +7,10 @@ namespace Brakkel.Engine;
 [EditorBrowsable(EditorBrowsableState.Never)]
 public struct FrameTaskMethodBuilder
 {
-    private FrameTaskSource<NoResult>? box;
-    private FrameTaskSource<NoResult>? endedEarly;
+    // A method without a result is one that ends with nothing: the generic builder does all the work.
+    private FrameTaskMethodBuilder<NoResult> core;
 
-    public readonly FrameTask Task
-        => box is not null ? new FrameTask(box, box.Version)
-        : endedEarly is not null ? new FrameTask(endedEarly, endedEarly.Version)
-        : default;
+    public readonly FrameTask Task => core.Task;
 
     public static FrameTaskMethodBuilder Create() => default;
 
@@ -25,58 +22,17 @@ public struct FrameTaskMethodBuilder
     {
     }
 
-    public readonly void SetResult() => box?.TrySucceed(default);
+    public void SetResult() => core.SetResult(default);
 
-    public void SetException(Exception exception)
-    {
-        if (exception is OperationCanceledException canceled)
-        {
-            if (box is null)
-            {
-                endedEarly = ManualFrameTaskSource<NoResult>.Canceled(canceled);
-            }
-            else
-            {
-                box.TryCancel(canceled);
-            }
-
-            return;
-        }
-
-        FrameTaskErrors.LogOnce(exception);
-        if (box is null)
-        {
-            endedEarly = ManualFrameTaskSource<NoResult>.Faulted(exception);
-        }
-        else
-        {
-            box.TryFault(exception);
-        }
-    }
+    public void SetException(Exception exception) => core.SetException(exception);
 
     public void AwaitOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
         where TAwaiter : INotifyCompletion
         where TStateMachine : IAsyncStateMachine
-        => awaiter.OnCompleted(GetBox(ref stateMachine).MoveNextAction);
+        => core.AwaitOnCompleted(ref awaiter, ref stateMachine);
 
     public void AwaitUnsafeOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
         where TAwaiter : ICriticalNotifyCompletion
         where TStateMachine : IAsyncStateMachine
-        => awaiter.UnsafeOnCompleted(GetBox(ref stateMachine).MoveNextAction);
-
-    private FrameTaskBox<TStateMachine, NoResult> GetBox<TStateMachine>(ref TStateMachine stateMachine)
-        where TStateMachine : IAsyncStateMachine
-    {
-        if (box is not null)
-        {
-            return (FrameTaskBox<TStateMachine, NoResult>)box;
-        }
-
-        var newBox = FrameTaskBox<TStateMachine, NoResult>.Rent();
-
-        // Set before the copy: this builder lives inside the state machine, so the copy carries the box too.
-        box = newBox;
-        newBox.StateMachine = stateMachine;
-        return newBox;
-    }
+        => core.AwaitUnsafeOnCompleted(ref awaiter, ref stateMachine);
 }

@@ -14,9 +14,9 @@ internal sealed class FrameTaskRunner : IEngineSystem
     private static readonly SendOrPostCallback RunAction = static state => ((Action)state!)();
     private static volatile FrameTaskRunner? active;
 
-    private readonly FrameWaitList frameWaits = new();
-    private readonly FrameWaitList physicsWaits = new();
-    private readonly FrameWaitList endOfFrameWaits = new();
+    private readonly PassList<FrameWait> frameWaits = new();
+    private readonly PassList<FrameWait> physicsWaits = new();
+    private readonly PassList<FrameWait> endOfFrameWaits = new();
     private readonly Lock postGate = new();
     private readonly LoopSynchronizationContext synchronizationContext;
     private readonly SendOrPostCallback addPosted;

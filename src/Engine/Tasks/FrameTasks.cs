@@ -43,26 +43,20 @@ public static class FrameTasks
     public static async FrameTask WhenAll(params FrameTask[] tasks)
     {
         ArgumentNullException.ThrowIfNull(tasks);
-        ExceptionDispatchInfo? fault = null;
-        ExceptionDispatchInfo? cancellation = null;
+        var failures = default(FirstFailures);
         foreach (var task in tasks)
         {
             try
             {
                 await task;
             }
-            catch (OperationCanceledException e)
-            {
-                cancellation ??= ExceptionDispatchInfo.Capture(e);
-            }
             catch (Exception e)
             {
-                fault ??= ExceptionDispatchInfo.Capture(e);
+                failures.Keep(e);
             }
         }
 
-        fault?.Throw();
-        cancellation?.Throw();
+        failures.ThrowIfAny();
     }
 
     /// <summary>Like <see cref="WhenAll(FrameTask[])"/>, giving the values in the order of the tasks.</summary>
@@ -70,26 +64,20 @@ public static class FrameTasks
     {
         ArgumentNullException.ThrowIfNull(tasks);
         var results = new T[tasks.Length];
-        ExceptionDispatchInfo? fault = null;
-        ExceptionDispatchInfo? cancellation = null;
+        var failures = default(FirstFailures);
         for (int i = 0; i < tasks.Length; i++)
         {
             try
             {
                 results[i] = await tasks[i];
             }
-            catch (OperationCanceledException e)
-            {
-                cancellation ??= ExceptionDispatchInfo.Capture(e);
-            }
             catch (Exception e)
             {
-                fault ??= ExceptionDispatchInfo.Capture(e);
+                failures.Keep(e);
             }
         }
 
-        fault?.Throw();
-        cancellation?.Throw();
+        failures.ThrowIfAny();
         return results;
     }
 
@@ -177,5 +165,30 @@ public static class FrameTasks
         wait.Condition = condition;
         wait.EndsWhen = endsWhen;
         return runner.Add(wait);
+    }
+
+    /// <summary>What a WhenAll passes on: the first fault wins over the first cancellation.</summary>
+    private struct FirstFailures
+    {
+        private ExceptionDispatchInfo? fault;
+        private ExceptionDispatchInfo? cancellation;
+
+        public void Keep(Exception e)
+        {
+            if (e is OperationCanceledException)
+            {
+                cancellation ??= ExceptionDispatchInfo.Capture(e);
+            }
+            else
+            {
+                fault ??= ExceptionDispatchInfo.Capture(e);
+            }
+        }
+
+        public readonly void ThrowIfAny()
+        {
+            fault?.Throw();
+            cancellation?.Throw();
+        }
     }
 }

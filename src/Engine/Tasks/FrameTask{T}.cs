@@ -59,22 +59,15 @@ public readonly struct FrameTask<T>
             this.result = result;
         }
 
-        public bool IsCompleted => source is null || source.GetStatus(token) != FrameTaskStatus.Pending;
+        public bool IsCompleted => WithoutValue.IsCompleted;
 
         public T GetResult() => source is null ? result : source.GetValue(token);
 
-        public void OnCompleted(Action continuation) => UnsafeOnCompleted(continuation);
+        public void OnCompleted(Action continuation) => WithoutValue.UnsafeOnCompleted(continuation);
 
-        public void UnsafeOnCompleted(Action continuation)
-        {
-            if (source is null)
-            {
-                continuation();
-            }
-            else
-            {
-                source.OnCompleted(continuation, token);
-            }
-        }
+        public void UnsafeOnCompleted(Action continuation) => WithoutValue.UnsafeOnCompleted(continuation);
+
+        // Waiting is the same with or without a value.
+        private FrameTask.Awaiter WithoutValue => new(source, token);
     }
 }

@@ -44,23 +44,23 @@ public static class EaseFunctions
             case Ease.InOutQuad:
                 return t < 0.5f ? 2f * t * t : 1f - (2f * (1f - t) * (1f - t));
             case Ease.InCubic:
-                return t * t * t;
+                return Pow(t, 3);
             case Ease.OutCubic:
-                return 1f - Pow(1f - t, 3);
+                return OutPower(t, 3);
             case Ease.InOutCubic:
-                return t < 0.5f ? 4f * t * t * t : 1f - (Pow(2f - (2f * t), 3) / 2f);
+                return InOutPower(t, 3);
             case Ease.InQuart:
                 return Pow(t, 4);
             case Ease.OutQuart:
-                return 1f - Pow(1f - t, 4);
+                return OutPower(t, 4);
             case Ease.InOutQuart:
-                return t < 0.5f ? 8f * Pow(t, 4) : 1f - (Pow(2f - (2f * t), 4) / 2f);
+                return InOutPower(t, 4);
             case Ease.InQuint:
                 return Pow(t, 5);
             case Ease.OutQuint:
-                return 1f - Pow(1f - t, 5);
+                return OutPower(t, 5);
             case Ease.InOutQuint:
-                return t < 0.5f ? 16f * Pow(t, 5) : 1f - (Pow(2f - (2f * t), 5) / 2f);
+                return InOutPower(t, 5);
             case Ease.InExpo:
                 return MathF.Pow(2f, (10f * t) - 10f);
             case Ease.OutExpo:
@@ -121,6 +121,12 @@ public static class EaseFunctions
                 return t;
         }
     }
+
+    /// <summary>The power ease turned around: fast first, slowing into the end.</summary>
+    private static float OutPower(float t, int n) => 1f - Pow(1f - t, n);
+
+    /// <summary>The power ease in over the first half and out over the second.</summary>
+    private static float InOutPower(float t, int n) => t < 0.5f ? (1 << (n - 1)) * Pow(t, n) : 1f - (Pow(2f - (2f * t), n) / 2f);
 
     private static float Pow(float x, int n)
     {

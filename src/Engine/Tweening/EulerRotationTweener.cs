@@ -7,7 +7,7 @@ namespace Brakkel.Engine;
 /// written (<see cref="RotateMode.FastBeyond360"/>). Values are Euler angles in degrees; relative ends add to
 /// the start angles.
 /// </summary>
-internal sealed class EulerRotationTweener : Tweener<Vector3>
+internal sealed class EulerRotationTweener : Vector3Tweener
 {
     private readonly Func<Quaternion> readRotation;
     private readonly Action<Quaternion> writeRotation;
@@ -36,16 +36,13 @@ internal sealed class EulerRotationTweener : Tweener<Vector3>
             startRotation = Quaternion.Euler(startValue);
         }
 
-        if (isRelative && !isFrom)
-        {
-            endValue = startValue + endValue;
-        }
+        ResolveRelativeEnd();
 
         ValuesChanged();
         if (isSpeedBased)
         {
             float degrees = mode == RotateMode.Fast ? QuaternionMath.Distance(startRotation, endRotation) : Vector3.Distance(startValue, endValue);
-            duration = duration > 0f ? degrees / duration : 0f;
+            duration = DurationAtSpeed(degrees);
         }
 
         return true;
@@ -53,13 +50,7 @@ internal sealed class EulerRotationTweener : Tweener<Vector3>
 
     internal override void Render(float local, int loopIndex, bool callbacks)
     {
-        float t = duration > 0f ? local / duration : 1f;
-        if (loopType == LoopType.Yoyo && (loopIndex & 1) == 1)
-        {
-            t = 1f - t;
-        }
-
-        float eased = EaseAt(t);
+        float eased = EasedShare(local, loopIndex);
         int increments = loopType == LoopType.Incremental ? loopIndex : 0;
         if (mode == RotateMode.FastBeyond360 || increments > 0)
         {
@@ -71,8 +62,6 @@ internal sealed class EulerRotationTweener : Tweener<Vector3>
             writeRotation(Quaternion.Normalize(Quaternion.Slerp(startRotation, endRotation, eased)));
         }
     }
-
-    private protected override Vector3 Offset(Vector3 value, Vector3 by) => value + by;
 
     private protected override void ValuesChanged()
     {

@@ -6,7 +6,7 @@ namespace Brakkel.Engine;
 /// Moves a position to an end point in a number of hops, each a parabola up to <c>jumpPower</c> above the
 /// straight line. The ease shapes the progress along the line (linear to begin with); the hops follow it.
 /// </summary>
-internal sealed class JumpTweener : Tweener<Vector3>
+internal sealed class JumpTweener : Vector3Tweener
 {
     private readonly float jumpPower;
     private readonly int jumps;
@@ -26,14 +26,11 @@ internal sealed class JumpTweener : Tweener<Vector3>
             hasStartValue = true;
         }
 
-        if (isRelative && !isFrom)
-        {
-            endValue = startValue + endValue;
-        }
+        ResolveRelativeEnd();
 
         if (isSpeedBased)
         {
-            duration = duration > 0f ? Vector3.Distance(startValue, endValue) / duration : 0f;
+            duration = DurationAtSpeed(Vector3.Distance(startValue, endValue));
         }
 
         return true;
@@ -41,13 +38,7 @@ internal sealed class JumpTweener : Tweener<Vector3>
 
     internal override void Render(float local, int loopIndex, bool callbacks)
     {
-        float t = duration > 0f ? local / duration : 1f;
-        if (loopType == LoopType.Yoyo && (loopIndex & 1) == 1)
-        {
-            t = 1f - t;
-        }
-
-        float eased = EaseAt(t);
+        float eased = EasedShare(local, loopIndex);
         float hop = eased * jumps;
         float u = hop - MathF.Floor(hop);
         if (eased >= 1f || eased <= 0f)
@@ -57,11 +48,5 @@ internal sealed class JumpTweener : Tweener<Vector3>
 
         var offset = (endValue - startValue) * (loopType == LoopType.Incremental ? loopIndex : 0);
         setter(Vector3.Lerp(startValue, endValue, eased) + offset + new Vector3(0f, 4f * jumpPower * u * (1f - u), 0f));
-    }
-
-    private protected override Vector3 Offset(Vector3 value, Vector3 by) => value + by;
-
-    private protected override void ValuesChanged()
-    {
     }
 }

@@ -7,7 +7,7 @@ namespace Brakkel.Engine;
 /// starts, is sampled <c>resolution</c> times per segment and followed by arc length. Relative waypoints are
 /// offsets from that start; speed-based paths take their length over the speed.
 /// </summary>
-internal sealed class PathTweener : Tweener<Vector3>
+internal sealed class PathTweener : Vector3Tweener
 {
     private readonly Vector3[] waypoints;
     private readonly PathType pathType;
@@ -43,7 +43,7 @@ internal sealed class PathTweener : Tweener<Vector3>
         Build(points);
         if (isSpeedBased)
         {
-            duration = duration > 0f ? PathLength / duration : 0f;
+            duration = DurationAtSpeed(PathLength);
         }
 
         return true;
@@ -51,19 +51,7 @@ internal sealed class PathTweener : Tweener<Vector3>
 
     internal override void Render(float local, int loopIndex, bool callbacks)
     {
-        float t = duration > 0f ? local / duration : 1f;
-        if (loopType == LoopType.Yoyo && (loopIndex & 1) == 1)
-        {
-            t = 1f - t;
-        }
-
-        setter(PointAt(EaseAt(t)));
-    }
-
-    private protected override Vector3 Offset(Vector3 value, Vector3 by) => value + by;
-
-    private protected override void ValuesChanged()
-    {
+        setter(PointAt(EasedShare(local, loopIndex)));
     }
 
     private void Build(Vector3[] points)

@@ -8,18 +8,15 @@ namespace Brakkel.Engine;
 /// when asked. Ends where it began. Draws from the shared random source, so a seeded run repeats. Starts with a
 /// linear ease.
 /// </summary>
-internal sealed class ShakeTweener : Tweener<Vector3>
+internal sealed class ShakeTweener : WobbleTweener
 {
     private readonly int vibrato;
     private readonly float randomness;
     private readonly bool fadeOut;
-    private readonly Func<Quaternion>? readRotation;
-    private readonly Action<Quaternion>? writeRotation;
-    private Quaternion startRotation;
     private Vector3[] points = [];
 
     public ShakeTweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut)
-        : base(getter, setter, strength, duration, Ease.Linear)
+        : base(getter, setter, strength, duration)
     {
         this.vibrato = Math.Max(vibrato, 1);
         this.randomness = Math.Clamp(randomness, 0f, 180f);
@@ -27,26 +24,11 @@ internal sealed class ShakeTweener : Tweener<Vector3>
     }
 
     public ShakeTweener(Func<Quaternion> readRotation, Action<Quaternion> writeRotation, Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut)
-        : this(static () => Vector3.Zero, static _ => { }, strength, duration, vibrato, randomness, fadeOut)
+        : this(NoValue, IgnoreValue, strength, duration, vibrato, randomness, fadeOut)
+        => MoveRotation(readRotation, writeRotation);
+
+    private protected override void Prepare()
     {
-        this.readRotation = readRotation;
-        this.writeRotation = writeRotation;
-    }
-
-    private protected override bool SupportsFrom => false;
-
-    internal override bool Startup()
-    {
-        if (readRotation is not null)
-        {
-            startRotation = readRotation();
-        }
-        else
-        {
-            startValue = getter();
-        }
-
-        hasStartValue = true;
         points = new Vector3[vibrato + 2];
         var direction = Random.onUnitSphere;
         for (int i = 1; i <= vibrato; i++)
@@ -55,35 +37,13 @@ internal sealed class ShakeTweener : Tweener<Vector3>
             points[i] = direction * endValue * fade;
             direction = NextDirection(direction);
         }
-
-        return true;
     }
 
-    internal override void Render(float local, int loopIndex, bool callbacks)
+    private protected override Vector3 OffsetAt(float eased)
     {
-        float t = duration > 0f ? local / duration : 1f;
-        if (loopType == LoopType.Yoyo && (loopIndex & 1) == 1)
-        {
-            t = 1f - t;
-        }
-
-        float along = Math.Clamp(EaseAt(t), 0f, 1f) * (points.Length - 1);
+        float along = Math.Clamp(eased, 0f, 1f) * (points.Length - 1);
         int i = Math.Min((int)along, points.Length - 2);
-        var offset = Vector3.Lerp(points[i], points[i + 1], along - i);
-        if (writeRotation is not null)
-        {
-            writeRotation(Quaternion.Normalize(startRotation * Quaternion.Euler(offset)));
-        }
-        else
-        {
-            setter(startValue + offset);
-        }
-    }
-
-    private protected override Vector3 Offset(Vector3 value, Vector3 by) => value + by;
-
-    private protected override void ValuesChanged()
-    {
+        return Vector3.Lerp(points[i], points[i + 1], along - i);
     }
 
     private Vector3 NextDirection(Vector3 previous)

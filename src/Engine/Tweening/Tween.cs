@@ -444,6 +444,21 @@ public abstract class Tween
         NotifyFinished();
     }
 
+    /// <summary>The eased share of a loop <paramref name="local"/> seconds in; yoyo loops run it backward every other time.</summary>
+    internal float EasedShare(float local, int loopIndex)
+    {
+        float t = duration > 0f ? local / duration : 1f;
+        if (loopType == LoopType.Yoyo && (loopIndex & 1) == 1)
+        {
+            t = 1f - t;
+        }
+
+        return EaseAt(t);
+    }
+
+    /// <summary>A speed-based tween's duration holds its speed until it starts: the time it takes to cover <paramref name="distance"/>.</summary>
+    private protected float DurationAtSpeed(float distance) => duration > 0f ? distance / duration : 0f;
+
     /// <summary>The eased share of a loop for a linear share <paramref name="t"/>.</summary>
     internal float EaseAt(float t)
     {

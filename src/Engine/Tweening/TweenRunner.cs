@@ -10,13 +10,13 @@ internal sealed class TweenRunner : IEngineSystem
     /// <summary>Tweens run after frame-bound tasks in the same phase.</summary>
     public const int PhaseOrder = 200;
 
-    private readonly List<Tween?> frameTweens = new();
-    private readonly List<Tween?> physicsTweens = new();
+    private static readonly Action<Tween, int> Moved = static (tween, slot) => tween.runnerSlot = slot;
+
+    private readonly PassList<Tween> frameTweens = new();
+    private readonly PassList<Tween> physicsTweens = new();
     private readonly List<Action> pendingContinuations = new();
     private readonly List<Action> runningContinuations = new();
     private EngineContext context = null!;
-    private bool frameHoles;
-    private bool physicsHoles;
 
     /// <summary>The ease of value tweens that set none.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -33,8 +33,7 @@ internal sealed class TweenRunner : IEngineSystem
         tween.runner = this;
         tween.runnerPhysics = tween.clock == TweenClock.Physics;
         var list = tween.runnerPhysics ? physicsTweens : frameTweens;
-        tween.runnerSlot = list.Count;
-        list.Add(tween);
+        tween.runnerSlot = list.Add(tween);
     }
 
     public void Unregister(Tween tween)
@@ -48,15 +47,7 @@ internal sealed class TweenRunner : IEngineSystem
         var list = tween.runnerPhysics ? physicsTweens : frameTweens;
         if (slot < list.Count && list[slot] == tween)
         {
-            list[slot] = null;
-            if (tween.runnerPhysics)
-            {
-                physicsHoles = true;
-            }
-            else
-            {
-                frameHoles = true;
-            }
+            list.Take(slot);
         }
 
         tween.runnerSlot = -1;
@@ -98,11 +89,7 @@ internal sealed class TweenRunner : IEngineSystem
     {
         var clock = context.Clock;
         Run(frameTweens, clock.DeltaTime, clock.UnscaledDeltaTime);
-        if (frameHoles)
-        {
-            frameHoles = false;
-            Compact(frameTweens);
-        }
+        frameTweens.CloseHoles(Moved);
 
         RunContinuations();
     }
@@ -111,16 +98,12 @@ internal sealed class TweenRunner : IEngineSystem
     {
         float step = context.Clock.FixedDeltaTime;
         Run(physicsTweens, step, step);
-        if (physicsHoles)
-        {
-            physicsHoles = false;
-            Compact(physicsTweens);
-        }
+        physicsTweens.CloseHoles(Moved);
 
         RunContinuations();
     }
 
-    private static void Run(List<Tween?> list, float scaled, float unscaled)
+    private static void Run(PassList<Tween> list, float scaled, float unscaled)
     {
         int count = list.Count;
         for (int i = 0; i < count; i++)
@@ -142,24 +125,6 @@ internal sealed class TweenRunner : IEngineSystem
                 tween.KillInternal();
             }
         }
-    }
-
-    private static void Compact(List<Tween?> list)
-    {
-        int write = 0;
-        for (int read = 0; read < list.Count; read++)
-        {
-            var t = list[read];
-            if (t is null)
-            {
-                continue;
-            }
-
-            t.runnerSlot = write;
-            list[write++] = t;
-        }
-
-        list.RemoveRange(write, list.Count - write);
     }
 
     private void RunContinuations()

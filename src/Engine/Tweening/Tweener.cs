@@ -123,8 +123,19 @@ public abstract class Tweener<T> : Tween
     /// <summary>A value moved by an offset, as relative tweens add up.</summary>
     private protected abstract T Offset(T value, T by);
 
-    /// <summary>Start or end changed after the start: derived values follow.</summary>
-    private protected abstract void ValuesChanged();
+    /// <summary>Start or end changed after the start: derived values follow (most tweens derive none).</summary>
+    private protected virtual void ValuesChanged()
+    {
+    }
+
+    /// <summary>A relative end was meant as an offset from where the tween began: it becomes that point.</summary>
+    private protected void ResolveRelativeEnd()
+    {
+        if (isRelative && !isFrom)
+        {
+            endValue = Offset(startValue, endValue);
+        }
+    }
 
     /// <summary>Shortcuts whose values are not a plain start and end (shakes, punches) refuse From.</summary>
     private protected virtual bool SupportsFrom => true;

@@ -28,16 +28,12 @@ internal sealed class ValueTweener<T, TMath> : Tweener<T>
             endValue = endAtStart();
         }
 
-        if (isRelative && !isFrom)
-        {
-            endValue = TMath.Add(startValue, endValue);
-        }
+        ResolveRelativeEnd();
 
         changeValue = TMath.Change(startValue, endValue);
         if (isSpeedBased)
         {
-            float speed = duration;
-            duration = speed > 0f ? TMath.Distance(startValue, endValue) / speed : 0f;
+            duration = DurationAtSpeed(TMath.Distance(startValue, endValue));
         }
 
         return true;
@@ -45,14 +41,8 @@ internal sealed class ValueTweener<T, TMath> : Tweener<T>
 
     internal override void Render(float local, int loopIndex, bool callbacks)
     {
-        float t = duration > 0f ? local / duration : 1f;
-        if (loopType == LoopType.Yoyo && (loopIndex & 1) == 1)
-        {
-            t = 1f - t;
-        }
-
         int increments = loopType == LoopType.Incremental ? loopIndex : 0;
-        setter(TMath.Evaluate(startValue, endValue, changeValue, EaseAt(t), increments));
+        setter(TMath.Evaluate(startValue, endValue, changeValue, EasedShare(local, loopIndex), increments));
     }
 
     private protected override T Offset(T value, T by) => TMath.Add(value, by);

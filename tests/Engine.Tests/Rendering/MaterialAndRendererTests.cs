@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brakkel.Engine.Tests.Maths;
 
 namespace Brakkel.Engine.Tests.Rendering;
 
@@ -101,5 +102,42 @@ public class MaterialAndRendererTests
         trail.emitting = false;
         host.StepSeconds(0.6f);
         Assert.Equal(0, trail.positionCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ribbon_keeps_its_own_defaults_bounds_its_points_by_its_widest_width_and_copies_its_look(bool trail)
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("Ribbon");
+        RibbonRenderer ribbon;
+        if (trail)
+        {
+            var t = go.AddComponent<TrailRenderer>();
+            Assert.Equal((1f, 0f, 0f), (t.startWidth, t.endWidth, t.endColor.a));
+            t.AddPosition(new Vector3(0f, 0f, 0f));
+            t.AddPosition(new Vector3(4f, 2f, 0f));
+            ribbon = t;
+        }
+        else
+        {
+            var line = go.AddComponent<LineRenderer>();
+            Assert.Equal((0.1f, 0.1f, 1f), (line.startWidth, line.endWidth, line.endColor.a));
+            line.SetPositions([new Vector3(0f, 0f, 0f), new Vector3(4f, 2f, 0f)]);
+            ribbon = line;
+        }
+
+        ribbon.startWidth = 0.5f;
+        ribbon.endWidth = 1.5f;
+        ribbon.widthMultiplier = 2f;
+        ribbon.startColor = Color.red;
+
+        var bounds = ribbon.bounds;
+        MathAssert.Near(new Vector3(-1.5f, -1.5f, -1.5f), bounds.min);
+        MathAssert.Near(new Vector3(5.5f, 3.5f, 1.5f), bounds.max);
+
+        var copy = Object.Instantiate(go).GetComponent<RibbonRenderer>()!;
+        Assert.Equal((0.5f, 1.5f, 2f, Color.red), (copy.startWidth, copy.endWidth, copy.widthMultiplier, copy.startColor));
     }
 }

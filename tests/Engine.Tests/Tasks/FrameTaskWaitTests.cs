@@ -13,6 +13,8 @@ public sealed class FrameTaskWaitTests
         WaitWhile,
     }
 
+    public static TheoryData<WaitKind> EveryWaitKind => new(Enum.GetValues<WaitKind>());
+
     [Theory]
     [InlineData(false, 1f, 30)]
     [InlineData(false, 0.5f, 60)]
@@ -165,13 +167,7 @@ public sealed class FrameTaskWaitTests
     }
 
     [Theory]
-    [InlineData(WaitKind.Delay)]
-    [InlineData(WaitKind.DelayUnscaled)]
-    [InlineData(WaitKind.NextFrame)]
-    [InlineData(WaitKind.NextPhysicsStep)]
-    [InlineData(WaitKind.EndOfFrame)]
-    [InlineData(WaitKind.WaitUntil)]
-    [InlineData(WaitKind.WaitWhile)]
+    [MemberData(nameof(EveryWaitKind))]
     public void A_wait_cancelled_before_it_begins_ends_quietly_at_once(WaitKind kind)
     {
         using var host = new HeadlessHost();
@@ -188,13 +184,7 @@ public sealed class FrameTaskWaitTests
     }
 
     [Theory]
-    [InlineData(WaitKind.Delay)]
-    [InlineData(WaitKind.DelayUnscaled)]
-    [InlineData(WaitKind.NextFrame)]
-    [InlineData(WaitKind.NextPhysicsStep)]
-    [InlineData(WaitKind.EndOfFrame)]
-    [InlineData(WaitKind.WaitUntil)]
-    [InlineData(WaitKind.WaitWhile)]
+    [MemberData(nameof(EveryWaitKind))]
     public void A_wait_cancelled_while_it_runs_ends_quietly_by_the_next_frame(WaitKind kind)
     {
         using var host = new HeadlessHost();

@@ -25,6 +25,15 @@ public class SequenceTests
             .Append(Tweens.To(() => v.X, x => v.X = x, 3f, 0.5f).SetEase(Ease.Linear));
     }
 
+    /// <summary>A: x 0 to 1 over [0, 1], telling <paramref name="aCompleted"/> when done; a callback at 1; B: y 0 to 1 over [1, 2].</summary>
+    private static Sequence BuildTwoSteps(Values v, Action aCompleted)
+    {
+        return Tweens.Sequence()
+            .Append(Tweens.To(() => v.X, x => v.X = x, 1f, 1f).SetEase(Ease.Linear).OnComplete(aCompleted))
+            .AppendCallback(() => v.Calls++)
+            .Append(Tweens.To(() => v.Y, y => v.Y = y, 1f, 1f).SetEase(Ease.Linear));
+    }
+
     private static (float X, float Y, float Z, int Calls) Expected(float t) => (
         t < 1f ? t : t < 1.5f ? 1f : MathF.Min(1f + (4f * (t - 1.5f)), 3f),
         MathF.Min(t / 0.5f, 1f),
@@ -78,10 +87,7 @@ public class SequenceTests
         using var host = new HeadlessHost();
         var v = new Values();
         int aCompletes = 0;
-        var sequence = Tweens.Sequence()
-            .Append(Tweens.To(() => v.X, x => v.X = x, 1f, 1f).SetEase(Ease.Linear).OnComplete(() => aCompletes++))
-            .AppendCallback(() => v.Calls++)
-            .Append(Tweens.To(() => v.Y, y => v.Y = y, 1f, 1f).SetEase(Ease.Linear))
+        var sequence = BuildTwoSteps(v, () => aCompletes++)
             .SetLoops(2, LoopType.Yoyo);
         sequence.Pause();
 
@@ -110,10 +116,7 @@ public class SequenceTests
         using var host = new HeadlessHost();
         var v = new Values();
         int aCompletes = 0;
-        var sequence = Tweens.Sequence()
-            .Append(Tweens.To(() => v.X, x => v.X = x, 1f, 1f).SetEase(Ease.Linear).OnComplete(() => aCompletes++))
-            .AppendCallback(() => v.Calls++)
-            .Append(Tweens.To(() => v.Y, y => v.Y = y, 1f, 1f).SetEase(Ease.Linear))
+        var sequence = BuildTwoSteps(v, () => aCompletes++)
             .SetLoops(3);
         host.StepSeconds(2.5f);
         Assert.Equal(0.5f, v.X, 3);
