@@ -71,6 +71,15 @@ public class Collision
 
     internal void ClearContacts() => contactCount = 0;
 
+    /// <summary>Lets go of the colliders and bodies it names, so a pooled record keeps no finished level alive.</summary>
+    internal void Release()
+    {
+        collider = null!;
+        rigidbody = null;
+        Array.Clear(points);
+        contactCount = 0;
+    }
+
     internal void AddContact(in ContactPoint contact)
     {
         if (contactCount == points.Length)

@@ -25,4 +25,13 @@ internal sealed class PhysicsPair
 
     /// <summary>The record sent to B's behaviours (its collider is A).</summary>
     public readonly Collision ForB = new();
+
+    /// <summary>Drops every reference into the scene before the pair waits in the pool.</summary>
+    public void Release()
+    {
+        A = null!;
+        B = null!;
+        ForA.Release();
+        ForB.Release();
+    }
 }

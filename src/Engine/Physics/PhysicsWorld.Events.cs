@@ -64,6 +64,7 @@ internal sealed partial class PhysicsWorld
         stamp++;
         foreach (var pair in retiredPairs)
         {
+            pair.Release();
             pairPool.Push(pair);
         }
 
