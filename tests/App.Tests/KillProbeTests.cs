@@ -100,7 +100,8 @@ public sealed class KillProbeTests : IDisposable
             // The store may be a level further on than the last line read, never behind it.
             using var host = new HeadlessHost(new HostOptions { DataDirectory = data });
             string stored = KeyValueStore.GetString("CurrentLevel");
-            int at = opened.IndexOf(stored);
+            // Levels come round again after the last one: the stored name is the latest level of that name.
+            int at = opened.LastIndexOf(stored);
             string what = $"run {run} (killed {delay} ms after level {levelsBeforeKill} was finished)";
             failures.AddRange(host.Log.Errors.Select(e => $"{what}: opening the store: {e.Message}"));
             if (at < seenAtKill - 1)
