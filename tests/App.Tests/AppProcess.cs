@@ -64,10 +64,10 @@ internal static class AppProcess
         return Process.Start(info) ?? throw new InvalidOperationException($"{executable} did not start");
     }
 
-    /// <summary>Runs the executable to its end.</summary>
-    public static (int ExitCode, string Output, string Error) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool window = false)
+    /// <summary>Runs the executable (the App unless <paramref name="executable"/> names another) to its end.</summary>
+    public static (int ExitCode, string Output, string Error) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool window = false, string? executable = null)
     {
-        using var process = Start(args, environment, window);
+        using var process = Start(args, environment, window, executable);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brakkel.Engine.Tests;
 
 public class CollisionTests
@@ -284,6 +286,46 @@ public class CollisionTests
         }
 
         Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
+    public void A_destroyed_body_that_touched_the_ground_is_not_kept_by_the_world()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var ball = DropBall();
+        Assert.True(host.StepUntil(() => Landed(ball), 120), "the ball never landed");
+
+        // The ended pair waits in the world's pool for the next contact: it must not hold the ball meanwhile.
+        Destroy(ball);
+        host.Step(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(ball.IsAlive, "the world keeps the destroyed ball");
+    }
+
+    /// <summary>In a frame of its own, so that no local of the test keeps the ball.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference DropBall()
+    {
+        var ball = PhysicsScene.Sphere("Ball", new Vector3(0, 1.5f, 0), body: true);
+        ball.AddComponent<Landing>();
+        return new WeakReference(ball);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool Landed(WeakReference ball) => ((GameObject)ball.Target!).GetComponent<Landing>()!.Landed;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Destroy(WeakReference ball) => Object.Destroy((GameObject)ball.Target!);
+
+    private sealed class Landing : ScriptBehaviour
+    {
+        public bool Landed { get; private set; }
+
+        protected internal override void OnCollisionEnter(Collision collision) => Landed = true;
     }
 
     private sealed class PeakTracker : ScriptBehaviour

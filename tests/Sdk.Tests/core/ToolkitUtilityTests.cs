@@ -32,6 +32,15 @@ public sealed class ToolkitUtilityTests
     }
 
     [Fact]
+    public void Picks_without_a_generator_of_their_own_repeat_for_a_seed_and_differ_between_seeds()
+    {
+        // A seeded run must pick the same bot cars, the same elements, the same order every time.
+        var first = Picks(2024);
+        Assert.Equal(first, Picks(2024));
+        Assert.NotEqual(first, Picks(2025));
+    }
+
+    [Fact]
     public void Rectangular_and_transposed_grids()
     {
         var grid = new[] { 1, 2, 3, 4, 5 }.ToRectangular(2);
@@ -73,6 +82,25 @@ public sealed class ToolkitUtilityTests
         relay.Send();
 
         Assert.Equal(["enter", "exit"], seen);
+    }
+
+    /// <summary>Every kind of pick that takes no generator, drawn after seeding the shared source.</summary>
+    private static List<string> Picks(int seed)
+    {
+        Random.InitState(seed);
+        var items = Enumerable.Range(0, 10).ToList();
+        var picks = new List<string>();
+        for (int i = 0; i < 8; i++)
+        {
+            picks.Add($"list {items.RandomElement()}");
+            picks.Add($"array {items.ToArray().RandomElement()}");
+            picks.Add($"excluding {items.RandomElement([0, 1, 2])}");
+            picks.Add($"enum {Extensions.EnumExtencions.RandomEnumValue<DayOfWeek>()}");
+        }
+
+        picks.Add("several " + string.Join(' ', items.RandomElements(4, [5])));
+        picks.Add("shuffled " + string.Join(' ', TolvaricLab.Extensions.ArrayExtensions.Shuffle(items)));
+        return picks;
     }
 
     private sealed class Probe : ColliderTrigger2D

@@ -3,13 +3,11 @@ namespace Extensions;
 /// <summary>The game's enumeration helpers.</summary>
 public static class EnumExtencions
 {
-    private static readonly System.Random Generator = new();
-
     public static IEnumerable<T> GetValues<T>()
         where T : struct, Enum
         => Enum.GetValues<T>();
 
-    /// <summary>A declared value drawn uniformly, never the one whose integer is 0.</summary>
+    /// <summary>A declared value drawn uniformly from the engine's shared source, never the one whose integer is 0.</summary>
     public static T RandomEnumValue<T>()
         where T : struct, Enum
     {
@@ -21,7 +19,7 @@ public static class EnumExtencions
 
         while (true)
         {
-            var value = values[Generator.Next(values.Length)];
+            var value = values[Random.Range(0, values.Length)];
             if (Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) != 0)
             {
                 return value;

@@ -1,22 +1,22 @@
 namespace TolvaricLab.Extensions;
 
-/// <summary>Random picks and reshaping of lists and arrays, all drawing from one shared generator.</summary>
+/// <summary>
+/// Random picks and reshaping of lists and arrays. Picks draw from the engine's shared random source, so a
+/// seeded run picks the same elements every time.
+/// </summary>
 public static class ArrayExtensions
 {
-    /// <summary>The one generator every caller shares for the rest of the process (time-seeded).</summary>
-    public static readonly System.Random Rand = new();
-
     /// <summary>An element at a uniformly drawn index; the list must not be empty.</summary>
-    public static T RandomElement<T>(this IList<T> items) => items[Rand.Next(0, items.Count)];
+    public static T RandomElement<T>(this IList<T> items) => items[Random.Range(0, items.Count)];
 
-    public static T RandomElement<T>(this T[] items) => items[Rand.Next(0, items.Length)];
+    public static T RandomElement<T>(this T[] items) => items[Random.Range(0, items.Length)];
 
     /// <summary>One of the elements not among <paramref name="excludedItems"/>, or the empty value when none is left.</summary>
     public static T? RandomElement<T>(this IEnumerable<T> items, IEnumerable<T> excludedItems)
     {
         var excluded = excludedItems as ICollection<T> ?? excludedItems.ToList();
         var left = items.Where(i => !excluded.Contains(i)).ToList();
-        return left.Count == 0 ? default : left[Rand.Next(0, left.Count)];
+        return left.Count == 0 ? default : left[Random.Range(0, left.Count)];
     }
 
     /// <summary><paramref name="count"/> picks, each excluding what was picked before; the empty value once nothing is left.</summary>
@@ -46,7 +46,12 @@ public static class ArrayExtensions
         return ShuffleIterator(source, rng);
     }
 
-    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source) => Shuffle(source, new System.Random());
+    /// <summary>The elements in random order drawn from the engine's shared random source, produced lazily.</summary>
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        return ShuffleIterator(source, null);
+    }
 
     /// <summary>Rows of <paramref name="width"/> columns, element k at (k / width, k mod width); unfilled cells are empty.</summary>
     public static T?[,] ToRectangular<T>(this T[] arr, int width)
@@ -84,12 +89,13 @@ public static class ArrayExtensions
         return first;
     }
 
-    private static IEnumerable<T> ShuffleIterator<T>(IEnumerable<T> source, System.Random rng)
+    /// <summary>Without <paramref name="rng"/>, draws from the engine's shared source.</summary>
+    private static IEnumerable<T> ShuffleIterator<T>(IEnumerable<T> source, System.Random? rng)
     {
         var buffer = source.ToList();
         for (int i = 0; i < buffer.Count; i++)
         {
-            int j = rng.Next(i, buffer.Count);
+            int j = rng?.Next(i, buffer.Count) ?? Random.Range(i, buffer.Count);
             yield return buffer[j];
             buffer[j] = buffer[i];
         }
