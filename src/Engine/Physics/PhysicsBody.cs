@@ -118,49 +118,9 @@ internal sealed class PhysicsBody : IListIndexed
         SyncedRotation = rotation;
     }
 
-    public void AddForce(Vector3 force, ForceMode mode)
-    {
-        float dt = Time.fixedDeltaTime;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                pendingImpulse += force * dt;
-                break;
-            case ForceMode.Acceleration:
-                pendingVelocityChange += force * dt;
-                break;
-            case ForceMode.Impulse:
-                pendingImpulse += force;
-                break;
-            default:
-                pendingVelocityChange += force;
-                break;
-        }
+    public void AddForce(Vector3 force, ForceMode mode) => Accumulate(ref pendingImpulse, ref pendingVelocityChange, force, mode);
 
-        hasForces = true;
-    }
-
-    public void AddTorque(Vector3 torque, ForceMode mode)
-    {
-        float dt = Time.fixedDeltaTime;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                pendingAngularImpulse += torque * dt;
-                break;
-            case ForceMode.Acceleration:
-                pendingAngularVelocityChange += torque * dt;
-                break;
-            case ForceMode.Impulse:
-                pendingAngularImpulse += torque;
-                break;
-            default:
-                pendingAngularVelocityChange += torque;
-                break;
-        }
-
-        hasForces = true;
-    }
+    public void AddTorque(Vector3 torque, ForceMode mode) => Accumulate(ref pendingAngularImpulse, ref pendingAngularVelocityChange, torque, mode);
 
     public void MovePosition(Vector3 position)
     {
@@ -389,5 +349,30 @@ internal sealed class PhysicsBody : IListIndexed
         }
 
         return allowed;
+    }
+
+    /// <summary>
+    /// Adds a push to what the next step applies: forces and accelerations act over one fixed step, impulses
+    /// and velocity changes at once; forces and impulses go through the mass (or inertia), the others do not.
+    /// </summary>
+    private void Accumulate(ref Vector3 impulse, ref Vector3 velocityChange, Vector3 amount, ForceMode mode)
+    {
+        switch (mode)
+        {
+            case ForceMode.Force:
+                impulse += amount * Time.fixedDeltaTime;
+                break;
+            case ForceMode.Acceleration:
+                velocityChange += amount * Time.fixedDeltaTime;
+                break;
+            case ForceMode.Impulse:
+                impulse += amount;
+                break;
+            default:
+                velocityChange += amount;
+                break;
+        }
+
+        hasForces = true;
     }
 }

@@ -187,9 +187,8 @@ public sealed class Rigidbody : Component
         get => body is null ? velocityValue : body.Velocity;
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (Refuses(value, "velocity"))
             {
-                Debug.LogError($"A rigidbody's velocity must be finite, not {value}.", this);
                 return;
             }
 
@@ -210,9 +209,8 @@ public sealed class Rigidbody : Component
         get => body is null ? angularVelocityValue : body.AngularVelocity;
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (Refuses(value, "angular velocity"))
             {
-                Debug.LogError($"A rigidbody's angular velocity must be finite, not {value}.", this);
                 return;
             }
 
@@ -246,9 +244,8 @@ public sealed class Rigidbody : Component
 
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (Refuses(value, "centre of mass"))
             {
-                Debug.LogError($"A rigidbody's centre of mass must be finite, not {value}.", this);
                 return;
             }
 
@@ -266,9 +263,8 @@ public sealed class Rigidbody : Component
         get => transform.position;
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (Refuses(value, "position"))
             {
-                Debug.LogError($"A rigidbody's position must be finite, not {value}.", this);
                 return;
             }
 
@@ -436,6 +432,18 @@ public sealed class Rigidbody : Component
         {
             body.ApplySettings();
         }
+    }
+
+    /// <summary>A setting that is not finite is refused with an error line.</summary>
+    private bool Refuses(Vector3 value, string what)
+    {
+        if (PhysicsMath.IsFinite(value))
+        {
+            return false;
+        }
+
+        Debug.LogError($"A rigidbody's {what} must be finite, not {value}.", this);
+        return true;
     }
 
     private bool Accepts(Vector3 value, string what)
