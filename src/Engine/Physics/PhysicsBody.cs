@@ -12,6 +12,17 @@ internal sealed class PhysicsBody : IListIndexed
 {
     private static int nextId;
 
+    /// <summary>Which motion each frozen axis takes away from the body.</summary>
+    private static readonly (RigidbodyConstraints Frozen, MotionAxes Axis)[] FrozenAxes =
+    [
+        (RigidbodyConstraints.FreezePositionX, MotionAxes.LinearX),
+        (RigidbodyConstraints.FreezePositionY, MotionAxes.LinearY),
+        (RigidbodyConstraints.FreezePositionZ, MotionAxes.LinearZ),
+        (RigidbodyConstraints.FreezeRotationX, MotionAxes.AngularX),
+        (RigidbodyConstraints.FreezeRotationY, MotionAxes.AngularY),
+        (RigidbodyConstraints.FreezeRotationZ, MotionAxes.AngularZ),
+    ];
+
     private Vector3 pendingImpulse;
     private Vector3 pendingVelocityChange;
     private Vector3 pendingAngularImpulse;
@@ -318,34 +329,12 @@ internal sealed class PhysicsBody : IListIndexed
     private static MotionAxes AllowedMotion(RigidbodyConstraints c)
     {
         var allowed = MotionAxes.All;
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0)
+        foreach (var (frozen, axis) in FrozenAxes)
         {
-            allowed &= ~MotionAxes.LinearX;
-        }
-
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0)
-        {
-            allowed &= ~MotionAxes.LinearY;
-        }
-
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0)
-        {
-            allowed &= ~MotionAxes.LinearZ;
-        }
-
-        if ((c & RigidbodyConstraints.FreezeRotationX) != 0)
-        {
-            allowed &= ~MotionAxes.AngularX;
-        }
-
-        if ((c & RigidbodyConstraints.FreezeRotationY) != 0)
-        {
-            allowed &= ~MotionAxes.AngularY;
-        }
-
-        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0)
-        {
-            allowed &= ~MotionAxes.AngularZ;
+            if ((c & frozen) != 0)
+            {
+                allowed &= ~axis;
+            }
         }
 
         return allowed;
