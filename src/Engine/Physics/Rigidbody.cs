@@ -80,14 +80,14 @@ public sealed class Rigidbody : Component
     public float drag
     {
         get => dragValue;
-        set => dragValue = float.IsFinite(value) ? MathF.Max(value, 0f) : dragValue;
+        set => dragValue = PhysicsMath.NonNegative(value, dragValue);
     }
 
     /// <summary>How fast the body loses spin on its own, per second.</summary>
     public float angularDrag
     {
         get => angularDragValue;
-        set => angularDragValue = float.IsFinite(value) ? MathF.Max(value, 0f) : angularDragValue;
+        set => angularDragValue = PhysicsMath.NonNegative(value, angularDragValue);
     }
 
     public bool useGravity
@@ -162,7 +162,7 @@ public sealed class Rigidbody : Component
         get => sleepThresholdValue;
         set
         {
-            sleepThresholdValue = float.IsFinite(value) ? MathF.Max(value, 0f) : sleepThresholdValue;
+            sleepThresholdValue = PhysicsMath.NonNegative(value, sleepThresholdValue);
             Changed(rebuild: false);
         }
     }
@@ -171,7 +171,7 @@ public sealed class Rigidbody : Component
     public float maxAngularVelocity
     {
         get => maxAngularVelocityValue;
-        set => maxAngularVelocityValue = float.IsFinite(value) ? MathF.Max(value, 0f) : maxAngularVelocityValue;
+        set => maxAngularVelocityValue = PhysicsMath.NonNegative(value, maxAngularVelocityValue);
     }
 
     /// <summary>Kept for scripts that set it; the world resolves overlaps at its own pace.</summary>
