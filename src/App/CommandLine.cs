@@ -22,6 +22,14 @@ internal sealed record CommandLine
 
     public bool Help { get; init; }
 
+    /// <summary>The options that take one word of text: what the word is, and where it goes.</summary>
+    private static readonly (string Name, string Needs, Func<CommandLine, string, CommandLine> Set)[] TextOptions =
+    [
+        ("--screenshot", "a file name", static (c, text) => c with { Screenshot = text }),
+        ("--scene", "a scene name", static (c, text) => c with { Scene = text }),
+        ("--data-dir", "a folder", static (c, text) => c with { DataDirectory = text }),
+    ];
+
     public static CommandLine? Parse(string[] args, out string? error)
     {
         error = null;
@@ -55,36 +63,21 @@ internal sealed record CommandLine
 
                     result = result with { Seed = seed };
                     break;
-                case "--screenshot":
-                    if (!TryText(args, ref i, out string? file))
-                    {
-                        error = "--screenshot needs a file name";
-                        return null;
-                    }
-
-                    result = result with { Screenshot = file };
-                    break;
-                case "--scene":
-                    if (!TryText(args, ref i, out string? scene))
-                    {
-                        error = "--scene needs a scene name";
-                        return null;
-                    }
-
-                    result = result with { Scene = scene };
-                    break;
-                case "--data-dir":
-                    if (!TryText(args, ref i, out string? folder))
-                    {
-                        error = "--data-dir needs a folder";
-                        return null;
-                    }
-
-                    result = result with { DataDirectory = folder };
-                    break;
                 default:
-                    error = $"unknown argument '{arg}'";
-                    return null;
+                    if (FindTextOption(arg) is not { } option)
+                    {
+                        error = $"unknown argument '{arg}'";
+                        return null;
+                    }
+
+                    if (!TryText(args, ref i, out string? text))
+                    {
+                        error = $"{arg} needs {option.Needs}";
+                        return null;
+                    }
+
+                    result = option.Set(result, text!);
+                    break;
             }
         }
 
@@ -126,6 +119,19 @@ internal sealed record CommandLine
                 return path == full
                     ? $"--data-dir '{folder}' is a file, not a folder"
                     : $"--data-dir '{folder}' lies under '{path}', which is a file";
+            }
+        }
+
+        return null;
+    }
+
+    private static (string Name, string Needs, Func<CommandLine, string, CommandLine> Set)? FindTextOption(string arg)
+    {
+        foreach (var option in TextOptions)
+        {
+            if (option.Name == arg)
+            {
+                return option;
             }
         }
 

@@ -150,8 +150,7 @@ internal sealed class EffectDrawer : IDisposable
             Vertex(center - r + u, new Vector2(0f, 1f), c);
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EndBatch();
     }
 
     private void DrawTrail(TrailRenderer trail, Camera camera, Color tint, Texture? texture)
@@ -162,8 +161,7 @@ internal sealed class EffectDrawer : IDisposable
             return;
         }
 
-        Rlgl.SetTexture(texture is null ? 0 : textures.Get(texture).Id);
-        Rlgl.Begin(RlTriangles);
+        BeginTriangles(texture);
         var eye = camera.transform.position;
         for (int i = 0; i + 1 < n; i++)
         {
@@ -182,8 +180,7 @@ internal sealed class EffectDrawer : IDisposable
                 (float)(i + 1) / (n - 1));
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EndBatch();
     }
 
     private void DrawLine(LineRenderer line, Camera camera, Color tint, Texture? texture)
@@ -194,8 +191,7 @@ internal sealed class EffectDrawer : IDisposable
             return;
         }
 
-        Rlgl.SetTexture(texture is null ? 0 : textures.Get(texture).Id);
-        Rlgl.Begin(RlTriangles);
+        BeginTriangles(texture);
         var eye = camera.transform.position;
         int segments = line.loop ? n : n - 1;
         for (int i = 0; i < segments; i++)
@@ -215,6 +211,19 @@ internal sealed class EffectDrawer : IDisposable
                 t1);
         }
 
+        EndBatch();
+    }
+
+    /// <summary>Starts a batch of triangles over a texture; none draws plain colour.</summary>
+    private void BeginTriangles(Texture? texture)
+    {
+        Rlgl.SetTexture(texture is null ? 0 : textures.Get(texture).Id);
+        Rlgl.Begin(RlTriangles);
+    }
+
+    /// <summary>Draws what was begun and unbinds its texture, so the next batch starts clean.</summary>
+    private static void EndBatch()
+    {
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -286,7 +295,6 @@ internal sealed class EffectDrawer : IDisposable
         Vertex(Vector3.Transform(new Vector3(x1, y0, 0f), m), new Vector2(u1, v0), c);
         Vertex(Vector3.Transform(new Vector3(x1, y1, 0f), m), new Vector2(u1, v1), c);
         Vertex(Vector3.Transform(new Vector3(x0, y1, 0f), m), new Vector2(u0, v1), c);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EndBatch();
     }
 }

@@ -38,16 +38,12 @@ public sealed class AudioClip : Object
     /// <summary>Writes interleaved samples from a sample frame on; returns false (with an error line) when they do not fit.</summary>
     public bool SetData(float[] data, int offsetSamples)
     {
-        ArgumentNullException.ThrowIfNull(data);
-        int total = samples * channels;
-        int start = offsetSamples * channels;
-        if (offsetSamples < 0 || start + data.Length > total)
+        if (!TryLocate(data, offsetSamples, "do not fit", out int start))
         {
-            Debug.LogError($"Audio clip '{name}' holds {samples} sample frames; {data.Length / channels} from {offsetSamples} do not fit.", this);
             return false;
         }
 
-        sampleData ??= new float[total];
+        sampleData ??= new float[samples * channels];
         Array.Copy(data, 0, sampleData, start, data.Length);
         return true;
     }
@@ -55,12 +51,8 @@ public sealed class AudioClip : Object
     /// <summary>Reads interleaved samples from a sample frame on (silence where none were set).</summary>
     public bool GetData(float[] data, int offsetSamples)
     {
-        ArgumentNullException.ThrowIfNull(data);
-        int total = samples * channels;
-        int start = offsetSamples * channels;
-        if (offsetSamples < 0 || start + data.Length > total)
+        if (!TryLocate(data, offsetSamples, "cannot be read", out int start))
         {
-            Debug.LogError($"Audio clip '{name}' holds {samples} sample frames; {data.Length / channels} from {offsetSamples} cannot be read.", this);
             return false;
         }
 
@@ -71,6 +63,23 @@ public sealed class AudioClip : Object
         else
         {
             Array.Copy(sampleData, start, data, 0, data.Length);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Where interleaved samples from a sample frame on start in the clip's data; false, with an error line
+    /// ending in <paramref name="failure"/>, when they reach past its end.
+    /// </summary>
+    private bool TryLocate(float[] data, int offsetSamples, string failure, out int start)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        start = offsetSamples * channels;
+        if (offsetSamples < 0 || start + data.Length > samples * channels)
+        {
+            Debug.LogError($"Audio clip '{name}' holds {samples} sample frames; {data.Length / channels} from {offsetSamples} {failure}.", this);
+            return false;
         }
 
         return true;

@@ -17,34 +17,14 @@ public sealed class BoxCollider : Collider
     public Vector3 center
     {
         get => centerValue;
-        set
-        {
-            if (!PhysicsMath.IsFinite(value))
-            {
-                Debug.LogError($"A box collider's centre must be finite, not {value}.", this);
-                return;
-            }
-
-            centerValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref centerValue, value, PhysicsMath.IsFinite(value), "A box collider's centre must be finite");
     }
 
     /// <summary>The full size on each axis; negative sizes count as their length.</summary>
     public Vector3 size
     {
         get => sizeValue;
-        set
-        {
-            if (!PhysicsMath.IsFinite(value))
-            {
-                Debug.LogError($"A box collider's size must be finite, not {value}.", this);
-                return;
-            }
-
-            sizeValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref sizeValue, value, PhysicsMath.IsFinite(value), "A box collider's size must be finite");
     }
 
     internal override void BuildShapes(in Matrix4x4 toBody, Vector3 shift, bool dynamicBody, List<RigidBodyShape> output)

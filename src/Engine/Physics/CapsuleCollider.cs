@@ -26,67 +26,27 @@ public sealed class CapsuleCollider : Collider
     public Vector3 center
     {
         get => centerValue;
-        set
-        {
-            if (!PhysicsMath.IsFinite(value))
-            {
-                Debug.LogError($"A capsule collider's centre must be finite, not {value}.", this);
-                return;
-            }
-
-            centerValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref centerValue, value, PhysicsMath.IsFinite(value), "A capsule collider's centre must be finite");
     }
 
     public float radius
     {
         get => radiusValue;
-        set
-        {
-            if (!float.IsFinite(value))
-            {
-                Debug.LogError($"A capsule collider's radius must be finite, not {value}.", this);
-                return;
-            }
-
-            radiusValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref radiusValue, value, float.IsFinite(value), "A capsule collider's radius must be finite");
     }
 
     /// <summary>The whole length from cap to cap; shorter than twice the radius makes a sphere.</summary>
     public float height
     {
         get => heightValue;
-        set
-        {
-            if (!float.IsFinite(value))
-            {
-                Debug.LogError($"A capsule collider's height must be finite, not {value}.", this);
-                return;
-            }
-
-            heightValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref heightValue, value, float.IsFinite(value), "A capsule collider's height must be finite");
     }
 
     /// <summary>The local axis the capsule runs along: 0 = x, 1 = y, 2 = z.</summary>
     public int direction
     {
         get => directionValue;
-        set
-        {
-            if (value is < 0 or > 2)
-            {
-                Debug.LogError($"A capsule collider's direction must be 0, 1 or 2, not {value}.", this);
-                return;
-            }
-
-            directionValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref directionValue, value, value is >= 0 and <= 2, "A capsule collider's direction must be 0, 1 or 2");
     }
 
     internal override void BuildShapes(in Matrix4x4 toBody, Vector3 shift, bool dynamicBody, List<RigidBodyShape> output)

@@ -205,6 +205,22 @@ public abstract class Collider : Component, IListIndexed
         }
     }
 
+    /// <summary>
+    /// Keeps a setting that shapes the collider and has the body rebuilt; a value that is not
+    /// <paramref name="valid"/> is refused with "<paramref name="rule"/>, not (value)." and the old one stays.
+    /// </summary>
+    private protected void SetShapeValue<T>(ref T field, T value, bool valid, string rule)
+    {
+        if (!valid)
+        {
+            Debug.LogError($"{rule}, not {value}.", this);
+            return;
+        }
+
+        field = value;
+        ShapeChanged();
+    }
+
     /// <summary>The box around a local box, carried to world space.</summary>
     internal static Bounds TransformBox(in Matrix4x4 toWorld, Vector3 localCenter, Vector3 localExtents)
     {

@@ -35,14 +35,14 @@ public sealed class PhysicMaterial : Object
     public float dynamicFriction
     {
         get => dynamicFrictionValue;
-        set => dynamicFrictionValue = float.IsFinite(value) ? MathF.Max(value, 0f) : dynamicFrictionValue;
+        set => dynamicFrictionValue = PhysicsMath.NonNegative(value, dynamicFrictionValue);
     }
 
     /// <summary>Kept for scripts that set it; the world slides and sticks with <see cref="dynamicFriction"/>.</summary>
     public float staticFriction
     {
         get => staticFrictionValue;
-        set => staticFrictionValue = float.IsFinite(value) ? MathF.Max(value, 0f) : staticFrictionValue;
+        set => staticFrictionValue = PhysicsMath.NonNegative(value, staticFrictionValue);
     }
 
     /// <summary>0 (no bounce) to 1 (no energy lost).</summary>

@@ -130,9 +130,7 @@ public static class Physics
 
         var buffer = world.HitBuffer;
         world.RaycastAll(origin, direction, maxDistance, layerMask, queryTriggerInteraction, buffer);
-        var result = buffer.ToArray();
-        buffer.Clear();
-        return result;
+        return Drain(buffer);
     }
 
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
@@ -180,9 +178,7 @@ public static class Physics
 
         var buffer = world.HitBuffer;
         world.SphereCastAll(origin, radius, direction, maxDistance, layerMask, queryTriggerInteraction, buffer);
-        var result = buffer.ToArray();
-        buffer.Clear();
-        return result;
+        return Drain(buffer);
     }
 
     public static RaycastHit[] SphereCastAll(Ray ray, float radius, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
@@ -213,9 +209,7 @@ public static class Physics
 
         var buffer = world.OverlapBuffer;
         world.OverlapSphere(position, radius, layerMask, queryTriggerInteraction, buffer);
-        var result = buffer.ToArray();
-        buffer.Clear();
-        return result;
+        return Drain(buffer);
     }
 
     public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
@@ -260,9 +254,7 @@ public static class Physics
 
         var buffer = world.OverlapBuffer;
         world.OverlapBox(center, halfExtents, orientation, layerMask, queryTriggerInteraction, buffer);
-        var result = buffer.ToArray();
-        buffer.Clear();
-        return result;
+        return Drain(buffer);
     }
 
     public static int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
@@ -294,6 +286,14 @@ public static class Physics
         bool any = world.OverlapBox(center, halfExtents, orientation, layerMask, queryTriggerInteraction, buffer) > 0;
         buffer.Clear();
         return any;
+    }
+
+    /// <summary>A query's results as a new array; the world's shared buffer is left empty for the next query.</summary>
+    private static T[] Drain<T>(List<T> buffer)
+    {
+        var result = buffer.ToArray();
+        buffer.Clear();
+        return result;
     }
 
     private static int CopyOut<T>(List<T> buffer, T[] results)

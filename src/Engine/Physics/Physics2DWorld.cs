@@ -17,7 +17,7 @@ internal sealed class Physics2DWorld : IEngineSystem
     // Pairs that ended; they are wiped and pooled once no callback can still read them.
     private readonly List<Pair> ended = new();
     private readonly List<(Pair Pair, Kind Kind)> events = new();
-    private readonly List<List<ScriptBehaviour>> receiverLists = new();
+    private readonly ListPool<ScriptBehaviour> receiverLists = new();
     private Vector2[] corners = new Vector2[16];
     private int stamp;
     private int sending;
@@ -274,19 +274,14 @@ internal sealed class Physics2DWorld : IEngineSystem
             return;
         }
 
-        var list = receiverLists.Count > 0 ? receiverLists[^1] : new List<ScriptBehaviour>();
-        if (receiverLists.Count > 0)
-        {
-            receiverLists.RemoveAt(receiverLists.Count - 1);
-        }
-
+        var list = receiverLists.Rent();
         try
         {
-            Collect(go, list);
+            PhysicsCallbacks.CollectScripts(go, list);
             var body = receiver.attachedRigidbody;
             if (body is not null && body.gameObject != go)
             {
-                Collect(body.gameObject, list);
+                PhysicsCallbacks.CollectScripts(body.gameObject, list);
             }
 
             foreach (var script in list)
@@ -303,8 +298,7 @@ internal sealed class Physics2DWorld : IEngineSystem
         }
         finally
         {
-            list.Clear();
-            receiverLists.Add(list);
+            receiverLists.Return(list);
         }
     }
 
@@ -330,17 +324,6 @@ internal sealed class Physics2DWorld : IEngineSystem
             default:
                 script.OnCollisionExit2D(record);
                 break;
-        }
-    }
-
-    private static void Collect(GameObject go, List<ScriptBehaviour> into)
-    {
-        foreach (var c in go.components)
-        {
-            if (c is ScriptBehaviour script && script.awakened && !script.IsDestroyed)
-            {
-                into.Add(script);
-            }
         }
     }
 

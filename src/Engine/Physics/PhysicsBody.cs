@@ -12,6 +12,17 @@ internal sealed class PhysicsBody : IListIndexed
 {
     private static int nextId;
 
+    /// <summary>Which motion each frozen axis takes away from the body.</summary>
+    private static readonly (RigidbodyConstraints Frozen, MotionAxes Axis)[] FrozenAxes =
+    [
+        (RigidbodyConstraints.FreezePositionX, MotionAxes.LinearX),
+        (RigidbodyConstraints.FreezePositionY, MotionAxes.LinearY),
+        (RigidbodyConstraints.FreezePositionZ, MotionAxes.LinearZ),
+        (RigidbodyConstraints.FreezeRotationX, MotionAxes.AngularX),
+        (RigidbodyConstraints.FreezeRotationY, MotionAxes.AngularY),
+        (RigidbodyConstraints.FreezeRotationZ, MotionAxes.AngularZ),
+    ];
+
     private Vector3 pendingImpulse;
     private Vector3 pendingVelocityChange;
     private Vector3 pendingAngularImpulse;
@@ -118,49 +129,9 @@ internal sealed class PhysicsBody : IListIndexed
         SyncedRotation = rotation;
     }
 
-    public void AddForce(Vector3 force, ForceMode mode)
-    {
-        float dt = Time.fixedDeltaTime;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                pendingImpulse += force * dt;
-                break;
-            case ForceMode.Acceleration:
-                pendingVelocityChange += force * dt;
-                break;
-            case ForceMode.Impulse:
-                pendingImpulse += force;
-                break;
-            default:
-                pendingVelocityChange += force;
-                break;
-        }
+    public void AddForce(Vector3 force, ForceMode mode) => Accumulate(ref pendingImpulse, ref pendingVelocityChange, force, mode);
 
-        hasForces = true;
-    }
-
-    public void AddTorque(Vector3 torque, ForceMode mode)
-    {
-        float dt = Time.fixedDeltaTime;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                pendingAngularImpulse += torque * dt;
-                break;
-            case ForceMode.Acceleration:
-                pendingAngularVelocityChange += torque * dt;
-                break;
-            case ForceMode.Impulse:
-                pendingAngularImpulse += torque;
-                break;
-            default:
-                pendingAngularVelocityChange += torque;
-                break;
-        }
-
-        hasForces = true;
-    }
+    public void AddTorque(Vector3 torque, ForceMode mode) => Accumulate(ref pendingAngularImpulse, ref pendingAngularVelocityChange, torque, mode);
 
     public void MovePosition(Vector3 position)
     {
@@ -358,36 +329,39 @@ internal sealed class PhysicsBody : IListIndexed
     private static MotionAxes AllowedMotion(RigidbodyConstraints c)
     {
         var allowed = MotionAxes.All;
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0)
+        foreach (var (frozen, axis) in FrozenAxes)
         {
-            allowed &= ~MotionAxes.LinearX;
-        }
-
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0)
-        {
-            allowed &= ~MotionAxes.LinearY;
-        }
-
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0)
-        {
-            allowed &= ~MotionAxes.LinearZ;
-        }
-
-        if ((c & RigidbodyConstraints.FreezeRotationX) != 0)
-        {
-            allowed &= ~MotionAxes.AngularX;
-        }
-
-        if ((c & RigidbodyConstraints.FreezeRotationY) != 0)
-        {
-            allowed &= ~MotionAxes.AngularY;
-        }
-
-        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0)
-        {
-            allowed &= ~MotionAxes.AngularZ;
+            if ((c & frozen) != 0)
+            {
+                allowed &= ~axis;
+            }
         }
 
         return allowed;
+    }
+
+    /// <summary>
+    /// Adds a push to what the next step applies: forces and accelerations act over one fixed step, impulses
+    /// and velocity changes at once; forces and impulses go through the mass (or inertia), the others do not.
+    /// </summary>
+    private void Accumulate(ref Vector3 impulse, ref Vector3 velocityChange, Vector3 amount, ForceMode mode)
+    {
+        switch (mode)
+        {
+            case ForceMode.Force:
+                impulse += amount * Time.fixedDeltaTime;
+                break;
+            case ForceMode.Acceleration:
+                velocityChange += amount * Time.fixedDeltaTime;
+                break;
+            case ForceMode.Impulse:
+                impulse += amount;
+                break;
+            default:
+                velocityChange += amount;
+                break;
+        }
+
+        hasForces = true;
     }
 }

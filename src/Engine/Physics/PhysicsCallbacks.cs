@@ -7,8 +7,8 @@ namespace Brakkel.Engine;
 internal sealed class PhysicsCallbacks
 {
     private readonly List<PhysicsEvent> events = new();
-    private readonly List<List<ScriptBehaviour>> receiverLists = new();
-    private readonly List<List<PhysicsPair>> exitLists = new();
+    private readonly ListPool<ScriptBehaviour> receiverLists = new();
+    private readonly ListPool<PhysicsPair> exitLists = new();
     private int depth;
 
     /// <summary>A callback is being sent (the world cannot step from inside one).</summary>
@@ -47,7 +47,7 @@ internal sealed class PhysicsCallbacks
     }
 
     /// <summary>A list for pairs that end at once; give it to <see cref="SendExits"/>.</summary>
-    public List<PhysicsPair> RentExits() => Rent(exitLists);
+    public List<PhysicsPair> RentExits() => exitLists.Rent();
 
     /// <summary>Tells both sides of each pair at once that it ended: the first <paramref name="collisions"/> are contacts, the rest triggers.</summary>
     public void SendExits(List<PhysicsPair> exits, int collisions)
@@ -63,12 +63,12 @@ internal sealed class PhysicsCallbacks
         finally
         {
             depth--;
-            exits.Clear();
-            exitLists.Add(exits);
+            exitLists.Return(exits);
         }
     }
 
-    private static void CollectScripts(GameObject go, List<ScriptBehaviour> into)
+    /// <summary>Adds the object's behaviours that have had their creation hook and are not destroyed: those a physics callback goes to.</summary>
+    internal static void CollectScripts(GameObject go, List<ScriptBehaviour> into)
     {
         foreach (var c in go.components)
         {
@@ -77,18 +77,6 @@ internal sealed class PhysicsCallbacks
                 into.Add(script);
             }
         }
-    }
-
-    private static List<T> Rent<T>(List<List<T>> pool)
-    {
-        if (pool.Count == 0)
-        {
-            return new List<T>();
-        }
-
-        var list = pool[^1];
-        pool.RemoveAt(pool.Count - 1);
-        return list;
     }
 
     private void Deliver(in PhysicsEvent e)
@@ -128,7 +116,7 @@ internal sealed class PhysicsCallbacks
             return;
         }
 
-        var receivers = Rent(receiverLists);
+        var receivers = receiverLists.Rent();
         try
         {
             CollectScripts(joint.gameObject, receivers);
@@ -146,8 +134,7 @@ internal sealed class PhysicsCallbacks
         }
         finally
         {
-            receivers.Clear();
-            receiverLists.Add(receivers);
+            receiverLists.Return(receivers);
         }
 
         if (joint.IsAlive())
@@ -165,7 +152,7 @@ internal sealed class PhysicsCallbacks
             return;
         }
 
-        var receivers = Rent(receiverLists);
+        var receivers = receiverLists.Rent();
         try
         {
             CollectScripts(go, receivers);
@@ -194,8 +181,7 @@ internal sealed class PhysicsCallbacks
         }
         finally
         {
-            receivers.Clear();
-            receiverLists.Add(receivers);
+            receiverLists.Return(receivers);
         }
     }
 

@@ -18,6 +18,9 @@ internal static class PhysicsMath
     /// <summary>The linear part of a row-vector matrix as Jitter's column-vector matrix.</summary>
     public static JMatrix ToJ(in Matrix4x4 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, m.M13, m.M23, m.M33);
 
+    /// <summary>A setting that cannot go below 0: negatives become 0, and a value that is not finite keeps <paramref name="current"/>.</summary>
+    public static float NonNegative(float value, float current) => float.IsFinite(value) ? MathF.Max(value, 0f) : current;
+
     /// <summary>A rotation and translation without scale: the frame a body lives in.</summary>
     public static Matrix4x4 Frame(Vector3 position, Quaternion rotation)
     {

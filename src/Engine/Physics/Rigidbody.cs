@@ -80,14 +80,14 @@ public sealed class Rigidbody : Component
     public float drag
     {
         get => dragValue;
-        set => dragValue = float.IsFinite(value) ? MathF.Max(value, 0f) : dragValue;
+        set => dragValue = PhysicsMath.NonNegative(value, dragValue);
     }
 
     /// <summary>How fast the body loses spin on its own, per second.</summary>
     public float angularDrag
     {
         get => angularDragValue;
-        set => angularDragValue = float.IsFinite(value) ? MathF.Max(value, 0f) : angularDragValue;
+        set => angularDragValue = PhysicsMath.NonNegative(value, angularDragValue);
     }
 
     public bool useGravity
@@ -162,7 +162,7 @@ public sealed class Rigidbody : Component
         get => sleepThresholdValue;
         set
         {
-            sleepThresholdValue = float.IsFinite(value) ? MathF.Max(value, 0f) : sleepThresholdValue;
+            sleepThresholdValue = PhysicsMath.NonNegative(value, sleepThresholdValue);
             Changed(rebuild: false);
         }
     }
@@ -171,7 +171,7 @@ public sealed class Rigidbody : Component
     public float maxAngularVelocity
     {
         get => maxAngularVelocityValue;
-        set => maxAngularVelocityValue = float.IsFinite(value) ? MathF.Max(value, 0f) : maxAngularVelocityValue;
+        set => maxAngularVelocityValue = PhysicsMath.NonNegative(value, maxAngularVelocityValue);
     }
 
     /// <summary>Kept for scripts that set it; the world resolves overlaps at its own pace.</summary>
@@ -187,9 +187,8 @@ public sealed class Rigidbody : Component
         get => body is null ? velocityValue : body.Velocity;
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (Refuses(value, "velocity"))
             {
-                Debug.LogError($"A rigidbody's velocity must be finite, not {value}.", this);
                 return;
             }
 
@@ -210,9 +209,8 @@ public sealed class Rigidbody : Component
         get => body is null ? angularVelocityValue : body.AngularVelocity;
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (Refuses(value, "angular velocity"))
             {
-                Debug.LogError($"A rigidbody's angular velocity must be finite, not {value}.", this);
                 return;
             }
 
@@ -246,9 +244,8 @@ public sealed class Rigidbody : Component
 
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (Refuses(value, "centre of mass"))
             {
-                Debug.LogError($"A rigidbody's centre of mass must be finite, not {value}.", this);
                 return;
             }
 
@@ -266,9 +263,8 @@ public sealed class Rigidbody : Component
         get => transform.position;
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (Refuses(value, "position"))
             {
-                Debug.LogError($"A rigidbody's position must be finite, not {value}.", this);
                 return;
             }
 
@@ -436,6 +432,18 @@ public sealed class Rigidbody : Component
         {
             body.ApplySettings();
         }
+    }
+
+    /// <summary>A setting that is not finite is refused with an error line.</summary>
+    private bool Refuses(Vector3 value, string what)
+    {
+        if (PhysicsMath.IsFinite(value))
+        {
+            return false;
+        }
+
+        Debug.LogError($"A rigidbody's {what} must be finite, not {value}.", this);
+        return true;
     }
 
     private bool Accepts(Vector3 value, string what)

@@ -17,33 +17,13 @@ public sealed class SphereCollider : Collider
     public Vector3 center
     {
         get => centerValue;
-        set
-        {
-            if (!PhysicsMath.IsFinite(value))
-            {
-                Debug.LogError($"A sphere collider's centre must be finite, not {value}.", this);
-                return;
-            }
-
-            centerValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref centerValue, value, PhysicsMath.IsFinite(value), "A sphere collider's centre must be finite");
     }
 
     public float radius
     {
         get => radiusValue;
-        set
-        {
-            if (!float.IsFinite(value))
-            {
-                Debug.LogError($"A sphere collider's radius must be finite, not {value}.", this);
-                return;
-            }
-
-            radiusValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref radiusValue, value, float.IsFinite(value), "A sphere collider's radius must be finite");
     }
 
     internal override void BuildShapes(in Matrix4x4 toBody, Vector3 shift, bool dynamicBody, List<RigidBodyShape> output)

@@ -6,7 +6,7 @@ namespace Brakkel.Engine;
 /// </summary>
 public static class ExecuteEvents
 {
-    private static readonly Stack<List<IEventSystemHandler>> Pool = new();
+    private static readonly ListPool<IEventSystemHandler> Pool = new(4);
 
     /// <summary>Calls one handler with the event.</summary>
     public delegate void EventFunction<in T>(T handler, BaseEventData eventData);
@@ -60,7 +60,7 @@ public static class ExecuteEvents
             return false;
         }
 
-        var handlers = Pool.Count > 0 ? Pool.Pop() : new List<IEventSystemHandler>(4);
+        var handlers = Pool.Rent();
         try
         {
             Collect<T>(target, handlers);
@@ -80,8 +80,7 @@ public static class ExecuteEvents
         }
         finally
         {
-            handlers.Clear();
-            Pool.Push(handlers);
+            Pool.Return(handlers);
         }
     }
 

@@ -151,16 +151,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
                 float scale = useScale ? ChildScale(child, axis) : 1f;
                 float requiredSpace = Mathf.Clamp(innerSize, min, flexible > 0f ? size : preferred);
                 float startOffset = GetStartOffset(axis, requiredSpace * scale);
-                if (controlSize)
-                {
-                    SetChildAlongAxisWithScale(child, axis, startOffset, requiredSpace, scale);
-                }
-                else
-                {
-                    float own = UiMath.Get(child.sizeDelta, axis);
-                    float offsetInCell = (requiredSpace - own) * alignmentOnAxis;
-                    SetChildAlongAxisWithScale(child, axis, startOffset + offsetInCell, own, scale);
-                }
+                PlaceInCell(child, axis, startOffset, requiredSpace, scale, controlSize, alignmentOnAxis);
             }
 
             return;
@@ -193,19 +184,26 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             GetChildSizes(child, axis, controlSize, forceExpand, out float min, out float preferred, out float flexible);
             float scale = useScale ? ChildScale(child, axis) : 1f;
             float childSize = UiMath.Lerp(min, preferred, minMaxLerp) + (flexible * itemFlexibleMultiplier);
-            if (controlSize)
-            {
-                SetChildAlongAxisWithScale(child, axis, pos, childSize, scale);
-            }
-            else
-            {
-                float own = UiMath.Get(child.sizeDelta, axis);
-                float offsetInCell = (childSize - own) * alignmentOnAxis;
-                SetChildAlongAxisWithScale(child, axis, pos + offsetInCell, own, scale);
-            }
+            PlaceInCell(child, axis, pos, childSize, scale, controlSize, alignmentOnAxis);
 
             pos += (childSize * scale) + spacingValue;
         }
+    }
+
+    /// <summary>
+    /// Puts a child in its cell along an axis: a controlled child is sized to fill the cell, any other keeps its
+    /// own size and sits in the cell by the group's alignment.
+    /// </summary>
+    private void PlaceInCell(RectTransform child, int axis, float cellStart, float cellSize, float scale, bool controlSize, float alignmentOnAxis)
+    {
+        if (controlSize)
+        {
+            SetChildAlongAxisWithScale(child, axis, cellStart, cellSize, scale);
+            return;
+        }
+
+        float own = UiMath.Get(child.sizeDelta, axis);
+        SetChildAlongAxisWithScale(child, axis, cellStart + ((cellSize - own) * alignmentOnAxis), own, scale);
     }
 
     private static float ChildScale(RectTransform child, int axis) => axis == 0 ? child.transform.localScale.X : child.transform.localScale.Y;

@@ -7,7 +7,7 @@ namespace Brakkel.Engine;
 /// </summary>
 internal sealed class UiLayout
 {
-    private static readonly Stack<List<Component>> Pool = new();
+    private static readonly ListPool<Component> Pool = new(4);
     private readonly List<Component> controllers = new();
     private readonly List<RectTransform> roots = new();
     private readonly List<int> depths = new();
@@ -105,7 +105,7 @@ internal sealed class UiLayout
             return;
         }
 
-        var elements = Rent();
+        var elements = Pool.Rent();
         try
         {
             bool group = false;
@@ -151,7 +151,7 @@ internal sealed class UiLayout
         }
         finally
         {
-            Return(elements);
+            Pool.Return(elements);
         }
     }
 
@@ -163,7 +163,7 @@ internal sealed class UiLayout
             return;
         }
 
-        var list = Rent();
+        var list = Pool.Rent();
         try
         {
             foreach (var c in go.components)
@@ -213,7 +213,7 @@ internal sealed class UiLayout
         }
         finally
         {
-            Return(list);
+            Pool.Return(list);
         }
     }
 
@@ -231,11 +231,4 @@ internal sealed class UiLayout
         }
     }
 
-    private static List<Component> Rent() => Pool.Count > 0 ? Pool.Pop() : new List<Component>(4);
-
-    private static void Return(List<Component> list)
-    {
-        list.Clear();
-        Pool.Push(list);
-    }
 }

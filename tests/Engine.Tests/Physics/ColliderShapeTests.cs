@@ -50,6 +50,46 @@ public class ColliderShapeTests
         }
     }
 
+    public static TheoryData<string, string, float> RefusedSettings => new()
+    {
+        // A refused value leaves the default shape, whose top a ray from above still meets.
+        { "box centre", "A box collider's centre must be finite, not <NaN", 0.5f },
+        { "box size", "A box collider's size must be finite, not <1", 0.5f },
+        { "sphere radius", "A sphere collider's radius must be finite, not NaN", 0.5f },
+        { "capsule height", "A capsule collider's height must be finite, not NaN", 1f },
+        { "capsule direction", "A capsule collider's direction must be 0, 1 or 2, not 3", 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedSettings))]
+    public void A_refused_shape_setting_says_why_and_keeps_the_old_shape(string setting, string message, float top)
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("Shape");
+        switch (setting)
+        {
+            case "box centre":
+                go.AddComponent<BoxCollider>().center = new Vector3(float.NaN, 0f, 0f);
+                break;
+            case "box size":
+                go.AddComponent<BoxCollider>().size = new Vector3(1f, float.PositiveInfinity, 1f);
+                break;
+            case "sphere radius":
+                go.AddComponent<SphereCollider>().radius = float.NaN;
+                break;
+            case "capsule height":
+                go.AddComponent<CapsuleCollider>().height = float.NaN;
+                break;
+            default:
+                go.AddComponent<CapsuleCollider>().direction = 3;
+                break;
+        }
+
+        Assert.StartsWith(message, Assert.Single(host.Log.Errors).Message, StringComparison.Ordinal);
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal(top, hit.point.Y, 0.01f);
+    }
+
     [Fact]
     public void A_convex_mesh_body_rests_on_a_triangle_mesh_floor()
     {
