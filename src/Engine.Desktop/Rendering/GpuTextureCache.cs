@@ -44,15 +44,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             scratch = new byte[bytes];
         }
 
-        var pixels = texture.PixelSpan;
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            var c = pixels[i];
-            scratch[(i * 4) + 0] = Color32.ToByte(c.r);
-            scratch[(i * 4) + 1] = Color32.ToByte(c.g);
-            scratch[(i * 4) + 2] = Color32.ToByte(c.b);
-            scratch[(i * 4) + 3] = Color32.ToByte(c.a);
-        }
+        texture.CopyRawTextureData(scratch);
 
         uint id;
         fixed (byte* data = scratch)

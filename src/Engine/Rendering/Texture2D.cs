@@ -55,16 +55,29 @@ public class Texture2D : Texture
     public byte[] GetRawTextureData()
     {
         var bytes = new byte[pixels.Length * 4];
+        CopyRawTextureData(bytes);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Writes the pixels as RGBA bytes, 4 per pixel, row 0 at the bottom, into a buffer of at least that size,
+    /// so that a caller uploading textures every frame can reuse one buffer.
+    /// </summary>
+    public void CopyRawTextureData(Span<byte> into)
+    {
+        if (into.Length < pixels.Length * 4)
+        {
+            throw new ArgumentException($"Texture {name} needs {pixels.Length * 4} bytes, the buffer holds {into.Length}.", nameof(into));
+        }
+
         for (int i = 0; i < pixels.Length; i++)
         {
             var c = pixels[i];
-            bytes[(i * 4) + 0] = Color32.ToByte(c.r);
-            bytes[(i * 4) + 1] = Color32.ToByte(c.g);
-            bytes[(i * 4) + 2] = Color32.ToByte(c.b);
-            bytes[(i * 4) + 3] = Color32.ToByte(c.a);
+            into[(i * 4) + 0] = Color32.ToByte(c.r);
+            into[(i * 4) + 1] = Color32.ToByte(c.g);
+            into[(i * 4) + 2] = Color32.ToByte(c.b);
+            into[(i * 4) + 3] = Color32.ToByte(c.a);
         }
-
-        return bytes;
     }
 
     /// <summary>Takes RGBA bytes, 4 per pixel, row 0 at the bottom; a wrong length is an error line and no change.</summary>
