@@ -5,7 +5,7 @@ namespace Brakkel.Engine;
 /// <summary>
 /// Moves its object along a spline at <see cref="followSpeed"/> units per second while <see cref="follow"/> is
 /// on (a flag apart from <see cref="Behaviour.enabled"/>), facing the way it travels. It begins at
-/// <see cref="startPosition"/> when first enabled; at an end it stops, loops or turns around as
+/// <see cref="startPosition"/> when first enabled (or when that is set later); at an end it stops, loops or turns around as
 /// <see cref="wrapMode"/> says, telling <see cref="onEndReached"/> or <see cref="onBeginningReached"/>.
 /// </summary>
 public sealed class SplineFollower : Behaviour
@@ -80,11 +80,21 @@ public sealed class SplineFollower : Behaviour
         set => speed = value;
     }
 
-    /// <summary>The percent it starts from when first enabled.</summary>
+    /// <summary>
+    /// The percent it starts from when first enabled; set once it is placed (a start step runs after the
+    /// enable), it puts the follower there too.
+    /// </summary>
     public double startPosition
     {
         get => startPercent;
-        set => startPercent = Math.Clamp(value, 0.0, 1.0);
+        set
+        {
+            startPercent = Math.Clamp(double.IsNaN(value) ? 0.0 : value, 0.0, 1.0);
+            if (placed)
+            {
+                SetPercent(startPercent);
+            }
+        }
     }
 
     public SplineDirection direction

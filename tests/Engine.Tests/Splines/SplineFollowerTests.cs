@@ -108,4 +108,36 @@ public class SplineFollowerTests
         follower.RebuildImmediate();
         Assert.Equal(new Vector3(1f, 0.5f, 10f), follower.transform.position);
     }
+
+    [Fact]
+    public void A_start_position_set_after_the_enable_is_where_it_starts_and_setting_it_later_moves_it_there()
+    {
+        using var host = new HeadlessHost();
+        var (_, follower) = Track();
+        follower.followSpeed = 6f;
+
+        // The game's start step runs after the enable that first placed the follower at 0.
+        follower.gameObject.AddComponent<StartThreeUnitsIn>();
+        host.Step();
+        Assert.Equal(0.3 + 0.01, follower.percent, 4);
+        Assert.Equal(3.1f, follower.transform.position.Z, 3);
+
+        host.Step(30);
+        Assert.Equal(0.61, follower.percent, 4);
+
+        follower.startPosition = 0.2;
+        Assert.Equal(0.2, follower.percent);
+        Assert.Equal(new Vector3(0, 0, 2), follower.transform.position);
+        host.Step();
+        Assert.Equal(0.21, follower.percent, 4);
+    }
+
+    private sealed class StartThreeUnitsIn : ScriptBehaviour
+    {
+        protected override void Start()
+        {
+            var follower = GetComponent<SplineFollower>()!;
+            follower.startPosition = 3f / follower.spline!.CalculateLength();
+        }
+    }
 }
