@@ -192,18 +192,6 @@ internal sealed class PhysicsBody : IListIndexed
             return;
         }
 
-        if (hasMovePosition || hasMoveRotation)
-        {
-            // Carried to the target by velocity so contacts still stop it; the old velocity comes back after.
-            savedVelocity = PhysicsMath.ToV(Jitter.Velocity);
-            savedAngularVelocity = PhysicsMath.ToV(Jitter.AngularVelocity);
-            moveVelocity = hasMovePosition ? velocityForMove : savedVelocity;
-            moveAngularVelocity = hasMoveRotation ? spinForMove : savedAngularVelocity;
-            Jitter.Velocity = PhysicsMath.ToJ(moveVelocity);
-            Jitter.AngularVelocity = PhysicsMath.ToJ(moveAngularVelocity);
-            restoreVelocity = true;
-        }
-
         if (hasForces)
         {
             var dv = (pendingImpulse / rb.mass) + pendingVelocityChange;
@@ -219,6 +207,19 @@ internal sealed class PhysicsBody : IListIndexed
             }
 
             ClearForces();
+        }
+
+        if (hasMovePosition || hasMoveRotation)
+        {
+            // The move rides on top of the body's own velocity for this step, so the solver stops both at
+            // what they hit; after the step only the body's own velocity stays.
+            savedVelocity = PhysicsMath.ToV(Jitter.Velocity);
+            savedAngularVelocity = PhysicsMath.ToV(Jitter.AngularVelocity);
+            moveVelocity = hasMovePosition ? velocityForMove : Vector3.Zero;
+            moveAngularVelocity = hasMoveRotation ? spinForMove : Vector3.Zero;
+            Jitter.Velocity = PhysicsMath.ToJ(savedVelocity + moveVelocity);
+            Jitter.AngularVelocity = PhysicsMath.ToJ(savedAngularVelocity + moveAngularVelocity);
+            restoreVelocity = true;
         }
 
         // Drag slows by 1 / (1 + drag * dt) each step; Jitter takes the share lost.
@@ -242,8 +243,8 @@ internal sealed class PhysicsBody : IListIndexed
         {
             if (restoreVelocity)
             {
-                Jitter.Velocity = PhysicsMath.ToJ(savedVelocity + (PhysicsMath.ToV(Jitter.Velocity) - moveVelocity));
-                Jitter.AngularVelocity = PhysicsMath.ToJ(savedAngularVelocity + (PhysicsMath.ToV(Jitter.AngularVelocity) - moveAngularVelocity));
+                Jitter.Velocity = PhysicsMath.ToJ(OwnAfterMove(PhysicsMath.ToV(Jitter.Velocity), savedVelocity, moveVelocity));
+                Jitter.AngularVelocity = PhysicsMath.ToJ(OwnAfterMove(PhysicsMath.ToV(Jitter.AngularVelocity), savedAngularVelocity, moveAngularVelocity));
                 restoreVelocity = false;
             }
 
@@ -305,6 +306,26 @@ internal sealed class PhysicsBody : IListIndexed
         var local = JVector.ConjugatedTransform(world, orientation);
         var spunLocal = JVector.Transform(local, inverse);
         return PhysicsMath.ToV(JVector.Transform(spunLocal, orientation));
+    }
+
+    /// <summary>
+    /// The body's own velocity after a step that carried it by <paramref name="move"/> on top of
+    /// <paramref name="own"/>: what the step left, less the move. Whatever the step took back along the move
+    /// (a wall it was driven into, friction from sliding it) is the move's loss, up to the whole move, and
+    /// never the body's: else a body pushed into a wall would store the push as a rebound.
+    /// </summary>
+    private static Vector3 OwnAfterMove(Vector3 after, Vector3 own, Vector3 move)
+    {
+        var left = after - move;
+        float moveSpeed = move.Length();
+        if (moveSpeed < 1e-6f)
+        {
+            return left;
+        }
+
+        var along = move / moveSpeed;
+        float back = Vector3.Dot(left - own, along);
+        return back < 0f ? left - (along * MathF.Max(back, -moveSpeed)) : left;
     }
 
     private static Vector3 SpinBetween(Quaternion from, Quaternion to, float dt)
