@@ -363,7 +363,11 @@ public sealed class Rigidbody : Component
         AddForce(dir * (explosionForce * scale), mode);
     }
 
-    /// <summary>Moves a body to a position over the next step: a kinematic body sweeps there, pushing what is in the way; a dynamic body is carried there but still stopped by what it hits.</summary>
+    /// <summary>
+    /// Moves a body to a position over the next step: a kinematic body sweeps there, pushing what is in the way;
+    /// a dynamic body travels the move on top of its own velocity, stopped by what it hits, and keeps only its
+    /// own velocity afterwards.
+    /// </summary>
     public void MovePosition(Vector3 position)
     {
         if (!PhysicsMath.IsFinite(position))

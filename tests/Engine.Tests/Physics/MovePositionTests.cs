@@ -80,7 +80,7 @@ public class MovePositionTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_body_with_no_velocity_of_its_own_lands_on_the_target_and_only_a_kinematic_one_keeps_the_move_speed(bool kinematic)
+    public void A_body_with_no_velocity_of_its_own_lands_on_the_target_pose_and_only_a_kinematic_one_keeps_the_move_speed(bool kinematic)
     {
         using var host = new HeadlessHost();
         var rb = PhysicsScene.Box("Box", Vector3.Zero, body: true).GetComponent<Rigidbody>()!;
@@ -89,12 +89,17 @@ public class MovePositionTests
         Physics.autoSimulation = false;
         Physics.Simulate(0.02f);
 
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.2f);
         rb.MovePosition(new Vector3(0.1f, 0, -0.2f));
+        rb.MoveRotation(turn);
         Physics.Simulate(0.02f);
 
         Assert.True(Vector3.Distance(new Vector3(0.1f, 0, -0.2f), rb.transform.position) < 1e-4f, $"at {rb.transform.position}");
+        Assert.True(Quaternion.Dot(turn, rb.transform.rotation) > 0.99999f, $"rotation {rb.transform.rotation}");
         var kept = kinematic ? new Vector3(5f, 0, -10f) : Vector3.Zero;
+        var spin = kinematic ? new Vector3(0, 10f, 0) : Vector3.Zero;
         Assert.True(Vector3.Distance(kept, rb.velocity) < 1e-3f, $"velocity {rb.velocity}");
+        Assert.True(Vector3.Distance(spin, rb.angularVelocity) < 1e-3f, $"spin {rb.angularVelocity}");
     }
 
     /// <summary>A unit box that turns no way, moved by the game each step and falling by a gravity of its own.</summary>
