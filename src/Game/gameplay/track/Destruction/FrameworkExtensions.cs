@@ -133,7 +133,8 @@ public static class FrameworkExtensions
         if (ang < 0f)
         {
             float r = ang % 360f;
-            return r < 0f ? r + 360f : 0f;
+            // Adding zero turns a remainder of -0 into 0 and keeps not-a-number.
+            return r < 0f ? r + 360f : r + 0f;
         }
 
         if (ang > 360f)
