@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture2D = Brakkel.Engine.Texture2D;
@@ -272,34 +274,69 @@ public sealed class DesktopHost : IDisposable
             }
 
             // A DISPLAY that names no running server crashes Raylib the same way, so it is tried first.
-            return string.IsNullOrEmpty(wayland) && !CanConnect() ? $"no display at {x11}" : null;
+            return string.IsNullOrEmpty(wayland) && !CanConnect(x11) ? $"no display at {x11}" : null;
         }
 
-        private static bool CanConnect()
+        /// <summary>
+        /// Knocks on the X server's socket. Xlib is not used for this: a connection opened and closed through it
+        /// before GLFW opens its own made GLFW's later opens fail now and then.
+        /// </summary>
+        private static bool CanConnect(string display)
+        {
+            if (!TryParse(display, out string host, out int number))
+            {
+                // Not a form we know: Raylib will say for itself.
+                return true;
+            }
+
+            try
+            {
+                if (host.Length == 0 || host == "unix")
+                {
+                    string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
+                    return TryUnix(path) || (OperatingSystem.IsLinux() && TryUnix("\0" + path));
+                }
+
+                using var tcp = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                var connecting = tcp.ConnectAsync(host, 6000 + number);
+                return connecting.Wait(TimeSpan.FromSeconds(2)) && tcp.Connected;
+            }
+            catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
+            {
+                return false;
+            }
+        }
+
+        private static bool TryUnix(string path)
         {
             try
             {
-                nint connection = XOpenDisplay(0);
-                if (connection == 0)
-                {
-                    return false;
-                }
-
-                _ = XCloseDisplay(connection);
+                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Connect(new UnixDomainSocketEndPoint(path));
                 return true;
             }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            catch (SocketException)
             {
-                // Without Xlib there is nothing to ask; Raylib will say for itself.
-                return true;
+                return false;
             }
         }
 
-        [DllImport("libX11.so.6")]
-        private static extern nint XOpenDisplay(nint name);
+        /// <summary>Reads "[host]:number[.screen]".</summary>
+        private static bool TryParse(string display, out string host, out int number)
+        {
+            host = string.Empty;
+            number = 0;
+            int colon = display.LastIndexOf(':');
+            if (colon < 0)
+            {
+                return false;
+            }
 
-        [DllImport("libX11.so.6")]
-        private static extern int XCloseDisplay(nint display);
+            host = display[..colon];
+            string rest = display[(colon + 1)..];
+            int dot = rest.IndexOf('.', StringComparison.Ordinal);
+            return int.TryParse(dot < 0 ? rest : rest[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out number);
+        }
     }
 
 }
