@@ -67,4 +67,23 @@ internal sealed class RacingFixture
         follower.target.position = at + new Vector3(0f, 0f, 10f);
         return follower;
     }
+
+    /// <summary>
+    /// A player's steering pivot for a car at a place (local to a carrier when one is given), seeing the road,
+    /// with a full lock for a third of the screen's width and coasting to 0.55 over 1.5 s after a 1 s grace.
+    /// </summary>
+    public static PlayerTargetMover Pivot(CarTargetFollower car, Vector3 at, Transform? carrier = null, float sensitivity = 1.5f)
+    {
+        var pivot = new GameObject("Pivot").AddComponent<PlayerTargetMover>();
+        pivot.transform.SetParent(carrier, false);
+        pivot.transform.localPosition = at;
+        pivot.carFollower = car;
+        pivot.target = car.target;
+        pivot.ignoreLayerMask = 1 << RoadLayer;
+        pivot.sensitivity = sensitivity;
+        pivot.speedMul = 0.55f;
+        pivot.slowDownDuration = 1.5f;
+        pivot.slowDownDelay = 1f;
+        return pivot;
+    }
 }
