@@ -230,4 +230,41 @@ public sealed class CarTargetFollowerTests
         car.CarSpeed = 5f;
         Assert.Equal(0f, car.CarSpeed);
     }
+
+    [Fact]
+    public void A_jump_pushes_the_body_every_physics_step_for_its_duration_only()
+    {
+        using var host = new TestHost();
+        var car = RacingFixture.Car(new Vector3(0f, 10f, 0f));
+        car.useCustomGravity = false;
+        car.DisableFollower();
+        var counter = car.gameObject.AddComponent<StepCounter>();
+
+        car.StartCoroutine(car.Jump(new Vector3(0f, 0f, 10f), 0.3f));
+        host.StepSeconds(0.6f);
+        float pushed = car.rb!.velocity.Z;
+        host.StepSeconds(0.3f);
+
+        // Once at the call and then after each physics step within 0.3 s of unscaled time.
+        Assert.InRange(pushed, 10f * 0.3f, 10f * (0.3f + (3f * Time.fixedDeltaTime)));
+        Assert.Equal(pushed, car.rb.velocity.Z, 3);
+        Assert.True(counter.Steps > 40);
+    }
+
+    [Fact]
+    public void A_surface_visual_leans_along_its_cars_direction_on_the_ground()
+    {
+        using var host = new TestHost();
+        var car = new GameObject("Car").AddComponent<CarTargetFollower>();
+        var visual = new GameObject("Visual").AddComponent<SurfaceDirectionFollower>();
+        visual.carTargetFollower = car;
+        host.Step();
+        Assert.Equal(Quaternion.Identity, visual.transform.rotation);
+
+        car.directionAlongSurface = new Vector3(1f, 0f, 1f);
+        car.SurfaceNormal = Vector3.UnitY;
+        host.Step();
+
+        Assert.Equal(45f, visual.transform.eulerAngles.Y, 2);
+    }
 }
