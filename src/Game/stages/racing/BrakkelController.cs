@@ -1,11 +1,25 @@
+using Tolvaric.Quendor;
 using Tolvaric.SDK.GameplayFramework.Core;
+using TolvaricSDK.EntityBuilderFeature.Adapters;
 
 namespace ProjectSpecific.GameplayFramework.Controllers;
 
 /// <summary>
-/// The racing controller of a car. For now only the type stands here, so that the helmets and the level
-/// flow can name it; the racing stage gives it its car, mover and race.
+/// The racing controller of a car. For now it carries only what the helmets, the level flow and the car
+/// mover read; the racing stage gives it its race.
 /// </summary>
 public abstract class BrakkelController : ControllerBase
 {
+    /// <summary>Speed gain of a car that carries all its details.</summary>
+    public float speedPerBlockMultiplier;
+
+    /// <summary>The visible car body.</summary>
+    public CarCharacter? carCharacter;
+
+    public float SpeedPerBlockMultiplier => speedPerBlockMultiplier;
+
+    public CarCharacter? CarCharacter => carCharacter;
+
+    /// <summary>The car body's details.</summary>
+    public EntityBuilderAdapter? CarBuilder => carCharacter.IsAlive() ? carCharacter.Builder : null;
 }
