@@ -1,5 +1,6 @@
 using Mover;
 using ProjectSpecific.GameplayFramework.Extensions;
+using Tolvaric.SDK.Destruction.Drummeny;
 
 /// <summary>
 /// A car's steering pivot, carried along the track ahead of the car. It rolls about its own forward axis, so a
@@ -42,13 +43,13 @@ public abstract class CarTargetHorizontalMover : ScriptBehaviour
             ? euler.Z + (rotateSpeed * horizontal * Time.deltaTime)
             : Mathf.Lerp(-maxAngle, maxAngle, Mathf.Clamp01(horizontal));
         z = Mathf.Clamp(RotationExtensions.WrapAngle(z), -maxAngle, maxAngle);
-        transform.localEulerAngles = SetZ(euler, z);
+        transform.localEulerAngles = euler.SetZ(z);
     }
 
     /// <summary>Rolls the pivot by a stick value (-1 to 1) and puts the target a little ahead of where its ray meets the road.</summary>
     public void MoveTargetWithJoysticValue(float value)
     {
-        transform.localEulerAngles = SetZ(transform.localEulerAngles, maxAngle * value);
+        transform.localEulerAngles = transform.localEulerAngles.SetZ(maxAngle * value);
         if (target.IsAlive() && CastDown(out var hit))
         {
             target.position = hit.point + (Vector3.UnitZ * StartLead);
@@ -102,8 +103,6 @@ public abstract class CarTargetHorizontalMover : ScriptBehaviour
             target.position = hit.point;
         }
     }
-
-    private static Vector3 SetZ(Vector3 v, float z) => new(v.X, v.Y, z);
 
     // The pivot's own down, so its roll swings the ray to the side.
     private bool CastDown(out RaycastHit hit) => Physics.Raycast(transform.position, -transform.up, out hit, PivotRayLength, ignoreLayerMask);
