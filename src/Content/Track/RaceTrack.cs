@@ -56,7 +56,7 @@ public static class RaceTrack
         var rows = TrackSurface.Rows(spline);
         string key = "Track " + blueprint.TrackSeed;
 
-        Surface(root.transform, key, rows, TrackSurface.Rows(spline, TrackSurface.RowSpacing * 0.37f), setting);
+        Surface(root.transform, key, rows, spline, setting);
         Start(root.transform, spline, length, blueprint);
         var finish = TrackModels.FinishArch(2f * TrackSurface.RoadHalfWidth, 4.5f, BrickPalette.Red, root.transform);
         finish.name = FinishName;
@@ -74,14 +74,15 @@ public static class RaceTrack
     }
 
     /// <summary>The road, kerbs, lane lines, verges and meadow, and the two colliders.</summary>
-    private static void Surface(Transform root, string key, TrackSurface.Row[] rows, TrackSurface.Row[] between, LevelSettingsType setting)
+    private static void Surface(Transform root, string key, TrackSurface.Row[] rows, SplineComputer spline, LevelSettingsType setting)
     {
+        var (coarse, between) = TrackSurface.ColliderRows(spline);
         var cache = ModelCache.Current;
         var roadMesh = TrackSurface.Road(key, rows);
         var road = ModelNodes.Child("Road", root);
         road.layer = PhysicsLayers.Road;
         ModelNodes.Dress(road, roadMesh, cache.Solid(ModelPalette.Asphalt));
-        road.AddComponent<MeshCollider>().sharedMesh = TrackSurface.RoadCollider(key, rows, between);
+        road.AddComponent<MeshCollider>().sharedMesh = TrackSurface.RoadCollider(key, coarse, between);
         ModelNodes.Shape("Kerbs Red", road.transform, TrackSurface.Kerbs(key, rows, 0), cache.Solid(ModelPalette.Kerb), Vector3.Zero);
         ModelNodes.Shape("Kerbs White", road.transform, TrackSurface.Kerbs(key, rows, 1), cache.Solid(ModelPalette.RoadLine), Vector3.Zero);
         ModelNodes.Shape("Lane Lines", road.transform, TrackSurface.Dashes(key, rows), cache.Solid(ModelPalette.RoadLine), Vector3.Zero);
@@ -90,7 +91,7 @@ public static class RaceTrack
         var verges = ModelNodes.Child("Verges", root);
         verges.layer = PhysicsLayers.Ground;
         ModelNodes.Dress(verges, TrackSurface.Verges(key, rows), cache.Solid(TrackScenery.Verge));
-        verges.AddComponent<MeshCollider>().sharedMesh = TrackSurface.Verges(key, rows, between);
+        verges.AddComponent<MeshCollider>().sharedMesh = TrackSurface.Verges(key, coarse, between);
 
         ModelNodes.Shape("Meadow", root, TrackSurface.Meadow(key, rows), cache.Solid(LevelScenery.FloorColor(setting)), Vector3.Zero);
     }

@@ -16,12 +16,24 @@ public static class TrackSurface
     /// <summary>How far from the centre line the meadow reaches (less than the tightest bend, so it never folds).</summary>
     public const float MeadowHalfWidth = 40f;
 
-    /// <summary>Distance between two rows of the ribbons; a kerb block is one row long.</summary>
+    /// <summary>Distance between two rows of the drawn ribbons; a kerb block is one row long.</summary>
     public const float RowSpacing = 1.5f;
+
+    /// <summary>
+    /// How far the road may turn between two rows of the colliders, in degrees. The track is flat, so rows only
+    /// need to follow the bends: a straight is one long quad, and the physics world holds few triangles.
+    /// </summary>
+    public const float ColliderTurn = 5f;
+
+    /// <summary>The longest quad of the colliders.</summary>
+    public const float ColliderMaxSpacing = 60f;
 
     private const float KerbWidth = 0.7f;
     private const float VergeInner = RoadHalfWidth - (KerbWidth * 0.5f);
     private const float VergeOuter = GroundHalfWidth + 0.5f;
+
+    // A bend's chords between the colliders' rows cut inside its outer edge; a little extra width covers them.
+    private const float RoadColliderHalfWidth = RoadHalfWidth + 0.1f;
     private const float PaintLift = 0.012f;
     private const float DashWidth = 0.22f;
 
@@ -35,23 +47,62 @@ public static class TrackSurface
 
     /// <summary>
     /// Rows every <see cref="RowSpacing"/> from the start of the spline to its end, the first at the start and the
-    /// last at the end; with an <paramref name="offset"/> the rows between are shifted along by it.
+    /// last at the end.
     /// </summary>
-    public static Row[] Rows(SplineComputer spline, float offset = 0f)
+    public static Row[] Rows(SplineComputer spline)
     {
         ArgumentNullException.ThrowIfNull(spline);
         float length = spline.CalculateLength();
         var rows = new List<Row>((int)(length / RowSpacing) + 3) { RowAt(spline, 0f, length) };
 
         // A row closer to the end than a tenth of the spacing would only make a sliver.
-        float first = offset > 0f ? offset : RowSpacing;
-        for (float d = first; d < length - (RowSpacing * 0.1f); d += RowSpacing)
+        for (float d = RowSpacing; d < length - (RowSpacing * 0.1f); d += RowSpacing)
         {
             rows.Add(RowAt(spline, d, length));
         }
 
         rows.Add(RowAt(spline, length, length));
         return rows.ToArray();
+    }
+
+    /// <summary>
+    /// The colliders' two sets of rows: rows placed wherever the road has turned <see cref="ColliderTurn"/> since
+    /// the last (or gone <see cref="ColliderMaxSpacing"/>), and rows part of the way between those.
+    /// </summary>
+    public static (Row[] Rows, Row[] Between) ColliderRows(SplineComputer spline)
+    {
+        ArgumentNullException.ThrowIfNull(spline);
+        float length = spline.CalculateLength();
+        var fine = Rows(spline);
+        var kept = new List<int> { 0 };
+        float cos = MathF.Cos(ColliderTurn * MathF.PI / 180f);
+        for (int j = 1; j < fine.Length; j++)
+        {
+            int k = kept[^1];
+            if (j - 1 > k && (Vector3.Dot(fine[j].Right, fine[k].Right) < cos || (j - k) * RowSpacing > ColliderMaxSpacing || Strays(fine, k, j)))
+            {
+                // The row before this one is the last that keeps the quad on the road.
+                kept.Add(j - 1);
+            }
+        }
+
+        kept.Add(fine.Length - 1);
+        var rows = new Row[kept.Count];
+        var between = new Row[kept.Count + 1];
+        between[0] = fine[0];
+        for (int i = 0; i < kept.Count; i++)
+        {
+            rows[i] = fine[kept[i]];
+            if (i + 1 < kept.Count)
+            {
+                float from = DistanceOf(kept[i], fine.Length, length);
+                float to = DistanceOf(kept[i + 1], fine.Length, length);
+                between[i + 1] = RowAt(spline, from + ((to - from) * 0.37f), length);
+            }
+        }
+
+        between[^1] = fine[^1];
+        return (rows, between);
     }
 
     /// <summary>The row at a distance along the spline.</summary>
@@ -68,12 +119,13 @@ public static class TrackSurface
         => ModelCache.Current.GetMesh(key + " road", () => Strips(rows, 0f, (-RoadHalfWidth, RoadHalfWidth)));
 
     /// <summary>
-    /// The road's collider: the drawn surface and, in the same plane, a second ribbon on rows shifted part of a row along, with
-    /// its diagonals the other way. A ray straight down an edge between two triangles can slip through both;
-    /// the edges of the two ribbons only cross at points, so a ray through one's edge meets the other's inside.
+    /// The road's collider, from kerb to kerb (a hair wider) on the coarse rows of <see cref="ColliderRows"/>, and in the same
+    /// plane a second ribbon on the rows between them with its diagonals the other way. A ray straight down an
+    /// edge between two triangles can slip through both; the two ribbons' edges only cross at points, so a ray
+    /// through one's edge meets the other's inside.
     /// </summary>
     public static Mesh RoadCollider(string key, Row[] rows, Row[] between)
-        => ModelCache.Current.GetMesh(key + " road collider", () => Strips(rows, between, (-RoadHalfWidth, RoadHalfWidth)));
+        => ModelCache.Current.GetMesh(key + " road collider", () => Strips(rows, between, (-RoadColliderHalfWidth, RoadColliderHalfWidth)));
 
     /// <summary>
     /// The verges, flush with the road, out a little past <see cref="GroundHalfWidth"/>. They reach a little under
@@ -138,6 +190,33 @@ public static class TrackSurface
 
         return b.Build("Track collider");
     }
+
+    /// <summary>Whether a centre line between rows <paramref name="k"/> and <paramref name="j"/> strays from the chord between them.</summary>
+    private static bool Strays(Row[] rows, int k, int j)
+    {
+        var a = rows[k].Centre;
+        var ab = rows[j].Centre - a;
+        float length = ab.Length();
+        if (length < 1e-4f)
+        {
+            return false;
+        }
+
+        ab /= length;
+        for (int i = k + 1; i < j; i++)
+        {
+            var ap = rows[i].Centre - a;
+            if ((ap - (ab * Vector3.Dot(ap, ab))).Length() > 0.02f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The distance along the track of row <paramref name="index"/> of <see cref="Rows"/>.</summary>
+    private static float DistanceOf(int index, int count, float length) => index == count - 1 ? length : index * RowSpacing;
 
     /// <summary>Strips across every row, each between two offsets from the centre line, rows sharing their vertices.</summary>
     private static void Strips(MeshBuilder b, Row[] rows, float lift, bool flip, (float From, float To)[] bands)
