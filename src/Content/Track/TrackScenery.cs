@@ -13,7 +13,7 @@ public static class TrackScenery
     /// <summary>How near the centre line scenery may stand.</summary>
     public const float Clearance = TrackSurface.GroundHalfWidth + 2.5f;
 
-    private const float Spacing = 5f;
+    private const float Spacing = 6f;
     private const float Reach = 30f;
 
     private static readonly Color Trunk = ModelPalette.Hex("#9A6A45");
@@ -25,15 +25,14 @@ public static class TrackScenery
         var cache = ModelCache.Current;
         var root = ModelNodes.Child("Scenery", parent).transform;
         var random = new System.Random(seed * 31 + 5);
-        var trunk = cache.Cylinder(0.22f, 1.3f, 8);
-        var sphere = cache.Sphere();
+        var tree = cache.GetMesh("Scenery tree", Tree);
         var bigBrick = cache.Brick(2, 4);
         var block = cache.Box(new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 1f, 0.5f));
         var trunkPaint = cache.Solid(Trunk);
-        var crowns = new Material[Crowns.Length];
-        for (int i = 0; i < crowns.Length; i++)
+        var trees = new Material[Crowns.Length][];
+        for (int i = 0; i < trees.Length; i++)
         {
-            crowns[i] = cache.Solid(Crowns[i]);
+            trees[i] = [trunkPaint, cache.Solid(Crowns[i])];
         }
 
         var bricks = new Material[BrickPalette.Players.Length];
@@ -62,10 +61,8 @@ public static class TrackScenery
                 item.localRotation = Quaternion.Euler(0f, yaw, 0f);
                 if (kind < 5)
                 {
-                    float size = 1.6f + ((float)random.NextDouble() * 1.4f);
-                    ModelNodes.Shape("Trunk", item, trunk, trunkPaint, Vector3.Zero);
-                    var crown = ModelNodes.Shape("Crown", item, sphere, crowns[random.Next(crowns.Length)], new Vector3(0f, 1.1f + (size * 0.45f), 0f)).transform;
-                    crown.localScale = new Vector3(size);
+                    ModelNodes.Dress(item.gameObject, tree, trunkPaint).sharedMaterials = trees[random.Next(trees.Length)];
+                    item.localScale = new Vector3(0.8f + ((float)random.NextDouble() * 0.7f));
                 }
                 else if (kind < 8)
                 {
@@ -79,6 +76,28 @@ public static class TrackScenery
                 }
             }
         }
+    }
+
+    /// <summary>A round tree in one mesh, so it is one object: the trunk its first part, the crown its second.</summary>
+    private static Mesh Tree()
+    {
+        var trunk = new MeshBuilder();
+        trunk.Cylinder(Vector3.Zero, 0.22f, 0f, 1.5f, 8);
+        var crown = new MeshBuilder();
+        crown.SphereBand(new Vector3(0f, 2.3f, 0f), 1.1f, -MathF.PI * 0.5f, MathF.PI * 0.5f, 14, 10, 0f, 1f);
+        var a = trunk.Build("Trunk");
+        var b = crown.Build("Crown");
+        var mesh = new Mesh { vertices = [.. a.vertices, .. b.vertices], normals = [.. a.normals, .. b.normals], uv = [.. a.uv, .. b.uv] };
+        mesh.subMeshCount = 2;
+        mesh.SetTriangles(a.triangles, 0);
+        var crownTriangles = b.triangles;
+        for (int i = 0; i < crownTriangles.Length; i++)
+        {
+            crownTriangles[i] += a.vertexCount;
+        }
+
+        mesh.SetTriangles(crownTriangles, 1);
+        return mesh;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -23,7 +23,7 @@ public static class TrackSurface
     /// How far the road may turn between two rows of the colliders, in degrees. The track is flat, so rows only
     /// need to follow the bends: a straight is one long quad, and the physics world holds few triangles.
     /// </summary>
-    public const float ColliderTurn = 5f;
+    public const float ColliderTurn = 8f;
 
     /// <summary>The longest quad of the colliders.</summary>
     public const float ColliderMaxSpacing = 60f;
@@ -33,7 +33,7 @@ public static class TrackSurface
     private const float VergeOuter = GroundHalfWidth + 0.5f;
 
     // A bend's chords between the colliders' rows cut inside its outer edge; a little extra width covers them.
-    private const float RoadColliderHalfWidth = RoadHalfWidth + 0.1f;
+    private const float RoadColliderHalfWidth = RoadHalfWidth + 0.2f;
     private const float PaintLift = 0.012f;
     private const float DashWidth = 0.22f;
 
@@ -206,7 +206,7 @@ public static class TrackSurface
         for (int i = k + 1; i < j; i++)
         {
             var ap = rows[i].Centre - a;
-            if ((ap - (ab * Vector3.Dot(ap, ab))).Length() > 0.02f)
+            if ((ap - (ab * Vector3.Dot(ap, ab))).Length() > 0.05f)
             {
                 return true;
             }
