@@ -119,10 +119,10 @@ public static class TrackSurface
         => ModelCache.Current.GetMesh(key + " road", () => Strips(rows, 0f, (-RoadHalfWidth, RoadHalfWidth)));
 
     /// <summary>
-    /// The road's collider, from kerb to kerb (a hair wider) on the coarse rows of <see cref="ColliderRows"/>, and in the same
-    /// plane a second ribbon on the rows between them with its diagonals the other way. A ray straight down an
-    /// edge between two triangles can slip through both; the two ribbons' edges only cross at points, so a ray
-    /// through one's edge meets the other's inside.
+    /// The road's collider, from kerb to kerb (a hair wider) on the coarse rows of <see cref="ColliderRows"/>,
+    /// and in the same plane a second ribbon on the rows between them with its diagonals the other way. A ray
+    /// straight down an edge between two triangles can slip through both; the two ribbons' edges only cross at
+    /// points, so a ray through one's edge meets the other's inside.
     /// </summary>
     public static Mesh RoadCollider(string key, Row[] rows, Row[] between)
         => ModelCache.Current.GetMesh(key + " road collider", () => Strips(rows, between, (-RoadColliderHalfWidth, RoadColliderHalfWidth)));
