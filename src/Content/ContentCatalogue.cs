@@ -1,8 +1,8 @@
 namespace Brakkel.Content;
 
 /// <summary>
-/// Registers everything the game holds with the engine: its scenes by name, once, and the sprites every run
-/// needs, at the start of each run. The App calls it once; calling it again changes nothing.
+/// Registers everything the game holds with the engine: its scenes by name, once, and the sprites and
+/// physics layers every run needs, at the start of each run. The App calls it once; calling it again changes nothing.
 /// </summary>
 public static class ContentCatalogue
 {
@@ -29,5 +29,9 @@ public static class ContentCatalogue
     }
 
     /// <summary>What a run is given before anything is built in it.</summary>
-    private static void FillRun() => GameSprites.Define(SpriteCache.Current);
+    private static void FillRun()
+    {
+        PhysicsLayers.Apply();
+        GameSprites.Define(SpriteCache.Current);
+    }
 }

@@ -4,8 +4,9 @@ using LevelRecord = Tolvaric.SDK.LevelsDistribution.Data.LevelData;
 namespace Brakkel.Content;
 
 /// <summary>
-/// What a level is built from: its participants and its construction arena (lanes, block grid, blocks per
-/// car). Positions are in world units; the figures start on the line z = 0 and the arena lies ahead of them.
+/// What a level is built from: its participants, its construction arena (lanes, block grid, blocks per
+/// car) and the seed of its race track. Positions are in world units; the figures start on the line z = 0
+/// and the arena lies ahead of them.
 /// </summary>
 public sealed class LevelBlueprint
 {
@@ -39,6 +40,9 @@ public sealed class LevelBlueprint
     /// <summary>The share of a body's details shown when its last block arrives.</summary>
     public float BuildCompleteCount { get; init; } = 1f;
 
+    /// <summary>Picks the race track's length and bends; the same seed lays the same track.</summary>
+    public int TrackSeed { get; init; } = 1;
+
     public int PlayerCount => Participants.Length;
 
     /// <summary>The figure start of the participant entering as number <paramref name="index"/>.</summary>
@@ -47,13 +51,14 @@ public sealed class LevelBlueprint
     /// <summary>The centre of the block field.</summary>
     public Vector3 ArenaCentre => new(0f, 0f, ArenaGap + (ArenaSize.Y * 0.5f));
 
-    /// <summary>The blueprint of a level: later levels ask for a few more blocks.</summary>
+    /// <summary>The blueprint of a level: later levels ask for a few more blocks, and each lays its own track.</summary>
     public static LevelBlueprint For(LevelRecord record, int variation)
     {
         ArgumentNullException.ThrowIfNull(record);
         return new LevelBlueprint
         {
             BlocksCount = 10 + (variation / 2),
+            TrackSeed = 7919 + (variation * 104729),
         };
     }
 }

@@ -2,8 +2,8 @@ namespace Brakkel.Content;
 
 /// <summary>
 /// First pieces of the race track: a straight road segment with kerbs and a centre line, a ramp, a gate of
-/// two brick posts and a bar, a finish flag and a chequered finish line. Each piece starts at its root and
-/// runs along +z; its driving surface is at the root's height.
+/// two brick posts and a bar, a finish flag, a chequered finish line and a finish arch. Each piece starts at
+/// its root and runs along +z; its driving surface is at the root's height.
 /// </summary>
 public static class TrackModels
 {
@@ -163,6 +163,25 @@ public static class TrackModels
         int across = Math.Max(2, (int)MathF.Round(width / 0.4f));
         var squares = ModelNodes.Child("Squares", root.transform, new Vector3(-width * 0.5f, 0f, 0f)).transform;
         Chequers(squares, across, 2, width / across, 0.012f, vertical: false);
+        return root;
+    }
+
+    /// <summary>
+    /// A finish arch over a road <paramref name="width"/> wide: a brick gate in <paramref name="color"/> whose posts
+    /// stand just off the road, a chequered banner hung under its bar, and the chequered line on the road between.
+    /// </summary>
+    public static GameObject FinishArch(float width, float height, Color color, Transform? parent = null, bool template = false)
+    {
+        width = MathF.Max(1f, width);
+        var root = ModelNodes.Root("Finish Arch", parent, template);
+        var gate = Gate(width, height, color, root.transform);
+        int bricks = Math.Max(2, (int)MathF.Round(height / BrickModels.BrickHeight));
+        const float Square = 0.5f;
+        int across = Math.Max(2, (int)MathF.Round(width / Square));
+        float square = width / across;
+        var banner = ModelNodes.Child("Banner", gate.transform, new Vector3(-width * 0.5f, (bricks * BrickModels.BrickHeight) - (2f * square), 0f)).transform;
+        Chequers(banner, across, 2, square, 0.06f, vertical: true);
+        FinishLine(width, root.transform);
         return root;
     }
 

@@ -8,7 +8,7 @@ using StageList = Tolvaric.SDK.GameplayFramework.LevelData;
 namespace Brakkel.Content;
 
 /// <summary>
-/// A level scene, named as its record and built from its blueprint: the scenery, the level's singletons
+/// A level scene, named as its record and built from its blueprint: the scenery and race track, the level's singletons
 /// (session, helmets, the participant spawner with the player and three bots), the construction stage with its
 /// arena, a plain stage after it, and last the dependency manager, whose creation starts the level.
 /// </summary>
@@ -23,7 +23,8 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
 
     public void Build(Scene scene)
     {
-        var sun = LevelScenery.Build(record.setting, variation, ConstructionArena.Ground(blueprint));
+        var sun = LevelScenery.Build(record.setting, variation, ConstructionArena.Ground(blueprint), RaceTrack.StartOf(blueprint).Z);
+        RaceTrack.Build(blueprint, record.setting);
         sun.gameObject.AddComponent<LightSetter>().light = sun;
 
         var session = new GameObject("Session").AddComponent<SessionState>();

@@ -3,9 +3,8 @@ using Tolvaric.SDK.LevelsDistribution.Data;
 namespace Brakkel.Content;
 
 /// <summary>
-/// The look of a level until its arena and track are built: a floor under a soft sky, a road running away
-/// from the camera, studded bricks in the player colours scattered and stacked, one sun with shadows and fog
-/// toward the horizon, framed for a portrait window.
+/// The look round a level's arena: a floor under a soft sky, studded bricks in the player colours scattered
+/// and stacked, one sun with shadows and fog toward the horizon, framed for a portrait window.
 /// </summary>
 public static class LevelScenery
 {
@@ -14,10 +13,10 @@ public static class LevelScenery
 
     /// <summary>
     /// Builds the scenery; the brick scatter differs per <paramref name="variation"/>. The ground rectangle
-    /// <paramref name="clearing"/> (x across, y along z) is kept free for the level's own pieces, and the road
-    /// starts beyond it. Returns the sun.
+    /// <paramref name="clearing"/> (x across, y along z) is kept free for the level's own pieces, and so is the
+    /// race track's road and verges from <paramref name="trackStart"/> (a depth) on. Returns the sun.
     /// </summary>
-    public static Light Build(LevelSettingsType setting, int variation, Rect? clearing = null)
+    public static Light Build(LevelSettingsType setting, int variation, Rect? clearing = null, float trackStart = float.PositiveInfinity)
     {
         SceneLook.Atmosphere(14f, 55f, 40f);
         SceneLook.MainCamera(new Vector3(0f, 7.5f, -9.5f), new Vector3(0f, 0.6f, 3.2f));
@@ -26,9 +25,6 @@ public static class LevelScenery
         var floor = Solid("Floor", PrimitiveMeshes.Plane(200f, 20), FloorColor(setting));
         // A hair under the ground line, so that floors laid on the ground show over it.
         floor.transform.position = new Vector3(0f, -0.03f, 0f);
-        float roadStart = clearing is { } free ? free.yMax : -15f;
-        var road = Solid("Road", PrimitiveMeshes.Box(new Vector3(4.4f, 0.04f, 115f - roadStart)), BrickPalette.Road);
-        road.transform.position = new Vector3(0f, 0.02f, (115f + roadStart) * 0.5f);
 
         var materials = new Material[BrickPalette.Players.Length];
         for (int i = 0; i < materials.Length; i++)
@@ -48,7 +44,7 @@ public static class LevelScenery
             var at = new Vector3(-3.4f, (height * 0.5f) + (level * height), 4.5f);
             if (clearing is { } kept && kept.Contains(new Vector2(at.X, at.Z)))
             {
-                at += new Vector3(0f, 0f, kept.yMax + 3f - at.Z);
+                at = new Vector3(-TrackScenery.Clearance, at.Y, kept.yMax + 3f);
             }
 
             top = Brick(brick2x4, materials[(level + variation) % materials.Length], at, 90f);
@@ -61,9 +57,10 @@ public static class LevelScenery
         var random = new System.Random(7 + variation);
         for (int i = 0; i < 46; i++)
         {
-            float x = ((float)random.NextDouble() - 0.5f) * 14f;
+            float x = ((float)random.NextDouble() - 0.5f) * 30f;
             float z = -1.5f + ((float)random.NextDouble() * 40f);
-            if (MathF.Abs(x) < 2.6f || (clearing is { } kept && kept.Contains(new Vector2(x, z))))
+            bool onTrack = z > trackStart - 1f && MathF.Abs(x) < TrackScenery.Clearance;
+            if (MathF.Abs(x) < 2.6f || onTrack || (clearing is { } kept && kept.Contains(new Vector2(x, z))))
             {
                 continue;
             }
@@ -75,7 +72,8 @@ public static class LevelScenery
         return sun;
     }
 
-    private static Color FloorColor(LevelSettingsType setting) => setting switch
+    /// <summary>The ground's colour in a setting.</summary>
+    internal static Color FloorColor(LevelSettingsType setting) => setting switch
     {
         LevelSettingsType.Safari => new Color(0.86f, 0.78f, 0.5f),
         LevelSettingsType.Cosmo => new Color(0.62f, 0.6f, 0.78f),

@@ -1,0 +1,239 @@
+using System.Numerics;
+using Brakkel.Content.Tests.Models;
+
+namespace Brakkel.Content.Tests.Track;
+
+/// <summary>Every level's race track, built as the level scene builds it and measured the way a car would find it.</summary>
+public sealed class RaceTrackTests
+{
+    public static TheoryData<string> Levels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var level in LevelList.Tutorials.Concat(LevelList.Regular))
+        {
+            data.Add(level.name);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_track_leaves_the_arena_along_z_straight_at_both_ends_and_bends_gently(string level)
+    {
+        using var host = Load(level);
+        var spline = Spline();
+        float length = spline.CalculateLength();
+        Assert.InRange(length, 600f, 900f);
+
+        var wall = GameObject.Find("Wall Far")!.GetComponent<BoxCollider>()!;
+        var start = spline.EvaluatePosition(0.0);
+        Assert.True(start.Z > wall.bounds.max.Z, $"the track starts at z = {start.Z}, inside the arena (wall at {wall.bounds.max.Z})");
+        Assert.True(spline.EvaluatePosition(1.0).Z - start.Z > length * 0.6f, "the track runs along +z");
+
+        float tightest = float.PositiveInfinity;
+        const float Step = 2f;
+        for (float d = 0f; d <= length; d += Step)
+        {
+            var forward = At(spline, d).forward;
+            Assert.True(forward.Z > MathF.Cos(50f * MathF.PI / 180f), $"at {d} the road heads {forward}, not along +z");
+            bool straight = d <= TrackLayout.StartStraight - 4f || d >= length - TrackLayout.EndStraight + 4f;
+            if (straight)
+            {
+                Assert.True(Vector3.Dot(forward, Vector3.UnitZ) > 0.9999f, $"at {d} of {length} the road should run straight along +z, not {forward}");
+            }
+
+            if (d >= Step && d + Step <= length)
+            {
+                // The turn between two chords over the distance between their middles is the curvature there.
+                var a = At(spline, d - Step).position;
+                var b = At(spline, d).position;
+                var c = At(spline, d + Step).position;
+                float turn = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(b - a), Vector3.Normalize(c - b)), -1f, 1f));
+                if (turn > 1e-5f)
+                {
+                    tightest = MathF.Min(tightest, Step / turn);
+                }
+            }
+        }
+
+        Assert.True(tightest >= 40f, $"the tightest bend has a radius of {tightest}");
+        Assert.True(tightest < 200f, "the track has bends");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_markers_stand_at_their_distances_and_the_spawns_face_along_the_road(string level)
+    {
+        using var host = Load(level);
+        var spline = Spline();
+        float length = spline.CalculateLength();
+
+        var raceStart = GameObject.Find("Race Start")!.transform;
+        Assert.Equal(4, raceStart.childCount);
+        var across = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            var spawn = raceStart.GetChild(i);
+            Assert.Equal("Race Spawn " + i, spawn.name);
+            Assert.DoesNotContain(spawn.gameObject.GetComponents<Component>(), c => c is not Transform);
+            Assert.InRange(Along(spline, spawn.position), 8f, 12f);
+            Assert.True(Vector3.Dot(spawn.forward, Vector3.UnitZ) > 0.9999f, $"spawn {i} faces {spawn.forward}");
+            across.Add(spawn.position.X - spline.Project(spawn.position).position.X);
+        }
+
+        Assert.All(across, x => Assert.InRange(x, -5f, 5f));
+        var sorted = across.Order().ToList();
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            Assert.True(sorted[i] - sorted[i - 1] >= 2f, $"spawns across the road at {string.Join(", ", across)} stand too close");
+        }
+
+        var finish = GameObject.Find("Finish")!;
+        Assert.Equal(length - 60f, Along(spline, finish.transform.position), 0.5f);
+        Assert.True(ModelProbe.WorldBounds(finish.transform).size.Y > 3f, "the finish arch stands over the road");
+        Assert.Equal(length - 20f, Along(spline, GameObject.Find("Race Stop")!.transform.position), 0.5f);
+
+        int chunks = 0;
+        for (; GameObject.Find("Level Chunk " + chunks) is { } chunk; chunks++)
+        {
+            Assert.Equal(chunks * 100f, Along(spline, chunk.transform.position), 0.5f);
+        }
+
+        Assert.Equal((int)(length / 100f) + 1, chunks);
+
+        int patches = 0;
+        for (; GameObject.Find("Runner Blocks " + patches) is { } patch; patches++)
+        {
+            Assert.Equal((patches + 1) * 130f, Along(spline, patch.transform.position), 0.5f);
+            var blocks = patch.GetComponentsInChildren<MeshRenderer>();
+            var rows = blocks.Select(b => MathF.Round(Along(spline, b.transform.position))).Distinct().Count();
+            Assert.True(rows >= 12, $"runner blocks {patches} have {rows} rows");
+            Assert.All(blocks, b => Assert.InRange(Vector3.Distance(Flat(b.transform.position), Flat(spline.Project(b.transform.position).position)), 0f, 5f));
+            Assert.True(blocks.Max(b => Along(spline, b.transform.position)) < length - 60f, "runner blocks lie before the finish");
+        }
+
+        Assert.InRange(patches, 3, 6);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Downward_rays_find_the_flat_road_across_its_width_and_the_ground_beyond_it(string level)
+    {
+        using var host = Load(level);
+        var spline = Spline();
+        float length = spline.CalculateLength();
+        for (float d = 0.5f; d < length; d += 7.3f)
+        {
+            var s = At(spline, d);
+            var right = Vector3.Normalize(new Vector3(s.right.X, 0f, s.right.Z));
+            for (float x = -6f; x <= 6.01f; x += 0.75f)
+            {
+                var hit = Down(s.position + (right * Math.Clamp(x, -5.98f, 5.98f)), PhysicsLayers.PivotRayMask, d, x);
+                Assert.Equal(PhysicsLayers.Road, hit.collider!.gameObject.layer);
+
+                // One flat surface: no seam or step for a wheel to catch on, wherever it rolls.
+                Assert.Equal(0f, hit.point.Y, 0.002f);
+                Assert.True(hit.normal.Y > 0.999f);
+            }
+
+            foreach (float x in new[] { -8.95f, -7.5f, -6.05f, 6.05f, 7.5f, 8.95f })
+            {
+                var hit = Down(s.position + (right * x), 1 << PhysicsLayers.Ground, d, x);
+                Assert.Equal(PhysicsLayers.Ground, hit.collider!.gameObject.layer);
+                Assert.Equal(0f, hit.point.Y, 0.002f);
+            }
+
+            // A ground ray never misses, the road's very edges included.
+            for (float x = -9f; x <= 9f; x += 0.25f)
+            {
+                Down(s.position + (right * x), PhysicsLayers.GroundRayMask, d, x);
+            }
+
+            // Whatever else stands on the track, a ray down onto the road meets nothing before the road.
+            var any = Down(s.position + (right * 1.3f), Physics.AllLayers, d, 1.3f);
+            Assert.Equal(PhysicsLayers.Road, any.collider!.gameObject.layer);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Blocks_finish_and_scenery_collide_with_nothing_and_stand_where_they_belong(string level)
+    {
+        using var host = Load(level);
+        var spline = Spline();
+        var track = GameObject.Find("Track")!.transform;
+        foreach (var t in ModelProbe.SelfAndDescendants(track))
+        {
+            if (t.name.StartsWith("Runner Blocks", StringComparison.Ordinal) || t.name == "Finish")
+            {
+                Assert.All(ModelProbe.SelfAndDescendants(t), c => Assert.Equal(PhysicsLayers.TrackTriggers, c.gameObject.layer));
+                Assert.Empty(t.GetComponentsInChildren<Collider>(true));
+            }
+        }
+
+        Assert.Empty(track.Find("Scenery")!.GetComponentsInChildren<Collider>(true));
+        Assert.Equal(2, track.GetComponentsInChildren<Collider>(true).Length);
+
+        // Scenery along the track and the bricks round the arena both keep off the road and its verges.
+        var startZ = spline.EvaluatePosition(0.0).Z;
+        var standing = track.Find("Scenery")!.GetComponentsInChildren<MeshRenderer>()
+            .Concat(Object.FindObjectsOfType<MeshRenderer>().Where(r => r.transform.parent is null && r.transform.position.Z > startZ - 1f));
+        int count = 0;
+        foreach (var r in standing)
+        {
+            if (r.transform.IsChildOf(track) && !r.transform.IsChildOf(track.Find("Scenery")!))
+            {
+                continue;
+            }
+
+            var p = r.transform.position;
+            Assert.True(Vector3.Distance(Flat(p), Flat(spline.Project(p).position)) > 9.5f, $"{r.name} at {p} stands on the track");
+            count++;
+        }
+
+        Assert.True(count > 100, $"only {count} pieces of scenery along the track");
+    }
+
+    [Fact]
+    public void A_seed_lays_the_same_track_every_time_and_levels_lay_different_ones()
+    {
+        var start = new Vector3(0f, 0f, 14f);
+        int levels = LevelList.Tutorials.Length + LevelList.Regular.Length;
+        var seeds = Enumerable.Range(0, levels).Select(variation => LevelBlueprint.For(LevelList.Regular[0], variation).TrackSeed).ToList();
+        Assert.Equal(seeds.Count, seeds.Distinct().Count());
+        var layouts = seeds.Select(seed => TrackLayout.Plan(seed, start)).ToList();
+        for (int i = 0; i < seeds.Count; i++)
+        {
+            Assert.Equal(layouts[i].Points, TrackLayout.Plan(seeds[i], start).Points);
+            for (int j = 0; j < i; j++)
+            {
+                Assert.NotEqual(layouts[i].Points, layouts[j].Points);
+            }
+        }
+    }
+
+    private static TestHost Load(string level)
+    {
+        ContentCatalogue.RegisterAll();
+        var host = new TestHost(new HostOptions { Seed = 3 });
+        host.LoadScene(level);
+        host.Step(2);
+        return host;
+    }
+
+    private static SplineComputer Spline() => GameObject.Find("Track")!.GetComponent<SplineComputer>()!;
+
+    private static SplineSample At(SplineComputer spline, float distance) => spline.Evaluate(distance / spline.CalculateLength());
+
+    private static float Along(SplineComputer spline, Vector3 point) => (float)spline.Project(point).percent * spline.CalculateLength();
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    private static RaycastHit Down(Vector3 over, int mask, float along, float across)
+    {
+        bool hit = Physics.Raycast(over + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var info, 20f, mask);
+        Assert.True(hit, $"a downward ray {across} across the road at {along} along found nothing");
+        return info;
+    }
+}
