@@ -7,7 +7,7 @@ namespace Brakkel.Game.Tests.stages.racing;
 /// <summary>A bot on the 200-unit straight, with its pace point on the track, held near a player standing at a place (or no player at all).</summary>
 public sealed class BotRubberBandTests
 {
-    internal static AiBrainController Bot(RacingFixture fixture, float z, AIData? data = null)
+    internal static AiBrainController Bot(RacingFixture fixture, float z, AIData? data = null, Action<AiBrainController>? fit = null)
     {
         var root = new GameObject("Bot");
         root.SetActive(false);
@@ -24,6 +24,7 @@ public sealed class BotRubberBandTests
         var pace = new GameObject("Pace").AddComponent<SplineFollower>();
         pace.spline = fixture.Track;
         bot.splineFollower = pace;
+        fit?.Invoke(bot);
         root.SetActive(true);
         bot.StartController();
         return bot;
