@@ -80,4 +80,27 @@ public sealed class BotBrainTests
 
         Assert.False(pace.follow);
     }
+
+    [Fact]
+    public void A_difficulty_list_yields_its_only_element_every_time_and_any_of_several_and_names_the_five_difficulties()
+    {
+        using var host = new TestHost();
+        var preference = DataAsset.CreateInstance<RacingAIPreference>();
+        Assert.Null(preference.GetRandomData());
+
+        var only = DataAsset.CreateInstance<AIData>();
+        preference.elements.Add(new RacingAIPreferenceElement("Medium", only));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Same(only, preference.GetRandomData()));
+
+        var other = DataAsset.CreateInstance<AIData>();
+        preference.elements.Add(new RacingAIPreferenceElement("Hard", other));
+        var drawn = Enumerable.Range(0, 60).Select(_ => preference.GetRandomData()).Distinct().Count();
+        Assert.Equal(2, drawn);
+        Assert.Same(other, preference.GetDataByName("Hard"));
+        Assert.Null(preference.GetDataByName("Easy"));
+
+        preference.UpdateDifficulties();
+        Assert.Equal(["VeryHard", "Hard", "Medium", "Easy", "VeryEasy"], preference.elements.Select(e => e.difficultyName));
+        Assert.All(preference.elements, e => Assert.Null(e.aiData));
+    }
 }
