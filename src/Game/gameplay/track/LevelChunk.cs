@@ -1,7 +1,14 @@
+using LevelBuilder;
+
 /// <summary>
-/// A stretch of track with its obstacles and loot. For now only the type stands here so that a level's
-/// data can list its chunks; the track pieces fill it in.
+/// A stretch of track with its obstacles and loot. For now it has none to offer: its look-aheads find nothing
+/// until the track pieces fill it in.
 /// </summary>
 public class LevelChunk : ScriptBehaviour
 {
+    /// <summary>The obstacle a car ahead of it would run into; none yet.</summary>
+    public Obstacle? GetObstacleInFrontOf(Transform me) => null;
+
+    /// <summary>The loot a car ahead of it would pick up; none yet.</summary>
+    public Loot? GetLootInFrontOf(Transform me) => null;
 }

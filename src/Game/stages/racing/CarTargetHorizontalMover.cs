@@ -12,6 +12,9 @@ public abstract class CarTargetHorizontalMover : ScriptBehaviour
     private const float UnderTargetRayLength = 25f;
     private const float StartLead = 4f;
 
+    // A target lies on the road, so a ray starting exactly there could start inside it and miss it.
+    private const float UnderTargetRise = 1f;
+
     /// <summary>The follower that carries the pivot along the track.</summary>
     public SplineFollower? splineFollower;
 
@@ -89,7 +92,7 @@ public abstract class CarTargetHorizontalMover : ScriptBehaviour
     public void MoveCarUnderTarget()
     {
         if (target.IsAlive() && carFollower.IsAlive()
-            && Physics.Raycast(target.position, -Vector3.UnitY, out var hit, UnderTargetRayLength, ignoreLayerMask))
+            && Physics.Raycast(target.position + (Vector3.UnitY * UnderTargetRise), -Vector3.UnitY, out var hit, UnderTargetRayLength + UnderTargetRise, ignoreLayerMask))
         {
             carFollower.transform.position = hit.point;
         }

@@ -53,7 +53,7 @@ internal sealed class RacingFixture
         box.size = new Vector3(1.5f, 1f, 3f);
         box.center = new Vector3(0f, 0.5f, 0f);
 
-        var controller = root.AddComponent<AiBrainController>();
+        var controller = root.AddComponent<BodyOnlyController>();
         controller.speedPerBlockMultiplier = speedPerBlock;
         var character = Object.Instantiate(ConstructionFixture.Body("Body", details), root.transform);
         character.Builder.SetNumberOfDetailsImmediately(active);
@@ -85,5 +85,17 @@ internal sealed class RacingFixture
         pivot.slowDownDuration = 1.5f;
         pivot.slowDownDelay = 1f;
         return pivot;
+    }
+
+    /// <summary>A racing controller that only carries its body for the mover: no race start thins the details out and no frame step turns a bare car into a runner.</summary>
+    internal sealed class BodyOnlyController : BrakkelController
+    {
+        protected override void Start()
+        {
+        }
+
+        protected override void Update()
+        {
+        }
     }
 }

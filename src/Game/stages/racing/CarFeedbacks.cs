@@ -1,0 +1,6 @@
+namespace ProjectSpecific;
+
+/// <summary>Kept for the car templates; holds nothing.</summary>
+public class CarFeedbacks
+{
+}

@@ -1,0 +1,6 @@
+using Tolvaric.SDK.GameplayFramework.Core;
+
+/// <summary>A controller that drives nothing.</summary>
+public class EmptyController : ControllerBase
+{
+}
