@@ -5,6 +5,8 @@ internal sealed class PhysicsBenchmark : IBenchmark
 {
     private const float Step = 0.02f;
     private const int Boxes = 300;
+    private const int MeshRows = 15;
+    private const int MeshColumns = 20;
 
     public string Name => "physics";
 
@@ -42,6 +44,86 @@ internal sealed class PhysicsBenchmark : IBenchmark
             report.Measure("step: 300 boxes falling into a pile (colliding)", 0, 150, () => Physics.Simulate(Step));
             report.Note($"  boxes asleep at the end: {bodies.Count(b => b.IsSleeping())} of {Boxes}");
         }
+
+        StaticMesh(report);
+    }
+
+    /// <summary>A level's track: a large static triangle mesh that only a few bodies touch must not cost a step anything.</summary>
+    private static void StaticMesh(BenchReport report)
+    {
+        using (var host = new HeadlessHost())
+        {
+            Physics.autoSimulation = false;
+            var mesh = Grid(MeshRows, MeshColumns);
+            var go = new GameObject("Track");
+            go.transform.position = new Vector3(0f, 0f, 0f);
+            go.AddComponent<MeshCollider>().sharedMesh = mesh;
+            for (int i = 0; i < 20; i++)
+            {
+                var box = new GameObject("Box");
+                box.transform.position = new Vector3(((i % 5) * 2f) - 4f, 0.5f, ((i / 5) * 2f) - 3f);
+                box.AddComponent<BoxCollider>();
+                box.AddComponent<Rigidbody>().sleepThreshold = 0f;
+            }
+
+            Settle();
+            report.Measure($"step, a static mesh of {MeshRows * MeshColumns * 2} triangles and 20 awake boxes", 20, 500, () => Physics.Simulate(Step));
+        }
+
+        using (var host = new HeadlessHost())
+        {
+            Physics.autoSimulation = false;
+            var mesh = Grid(MeshRows, MeshColumns);
+            GameObject? built = null;
+            report.MeasureOnce(
+                $"build a static mesh collider of {MeshRows * MeshColumns * 2} triangles",
+                () =>
+                {
+                    // A first build lets the runtime optimise the building code before it is timed.
+                    var first = new GameObject("Warm-up");
+                    first.transform.position = new Vector3(0f, 0f, 100f);
+                    first.AddComponent<MeshCollider>().sharedMesh = mesh;
+                    Physics.SyncTransforms();
+                },
+                () =>
+                {
+                    built = new GameObject("Track");
+                    built.AddComponent<MeshCollider>().sharedMesh = mesh;
+                    Physics.SyncTransforms();
+                });
+        }
+    }
+
+    /// <summary>A flat grid of quads facing up, centred on the origin, one unit per cell.</summary>
+    private static PhysicsMeshData Grid(int rows, int columns)
+    {
+        var vertices = new Vector3[(rows + 1) * (columns + 1)];
+        for (int r = 0; r <= rows; r++)
+        {
+            for (int c = 0; c <= columns; c++)
+            {
+                vertices[(r * (columns + 1)) + c] = new Vector3(c - (columns * 0.5f), 0f, r - (rows * 0.5f));
+            }
+        }
+
+        var triangles = new int[rows * columns * 6];
+        int n = 0;
+        for (int r = 0; r < rows; r++)
+        {
+            for (int c = 0; c < columns; c++)
+            {
+                int a = (r * (columns + 1)) + c;
+                int b = a + columns + 1;
+                triangles[n++] = a;
+                triangles[n++] = b;
+                triangles[n++] = a + 1;
+                triangles[n++] = a + 1;
+                triangles[n++] = b;
+                triangles[n++] = b + 1;
+            }
+        }
+
+        return new PhysicsMeshData(vertices, triangles);
     }
 
     private static void CastRays(BenchReport report)

@@ -40,6 +40,10 @@ internal sealed class BodyBuilder(ShapeOwners owners)
             centre = rb!.CustomCenterOfMass ? rb.CustomCenterOfMassValue : SolidCentre(body, inverse);
         }
 
+        // The pose comes first: Jitter boxes each shape as it is added, and moving the body afterwards would box
+        // and re-sort every one of them again (thousands for a track's triangles).
+        body.CenterOfMass = centre;
+        body.SetPose(position, rotation);
         foreach (var c in body.Colliders)
         {
             c.builtToBody = c.transform.localToWorldMatrix * inverse;
@@ -51,14 +55,12 @@ internal sealed class BodyBuilder(ShapeOwners owners)
             owners.Add(c, jb);
         }
 
-        body.CenterOfMass = centre;
         if (dynamic)
         {
             SetMass(body, rb!.mass);
         }
 
         ContactMaterials.ApplyOwn(body);
-        body.SetPose(position, rotation);
         body.ApplySettings();
         return oldCentre != centre;
     }

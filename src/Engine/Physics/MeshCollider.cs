@@ -77,6 +77,7 @@ public sealed class MeshCollider : Collider
             var indices = mesh.triangles ?? [];
             var triangles = new TriangleMesh(points, indices, true);
             int count = triangles.Indices.Length;
+            output.EnsureCapacity(output.Count + count);
             for (int i = 0; i < count; i++)
             {
                 output.Add(new ColliderTriangleShape(this, triangles, i));

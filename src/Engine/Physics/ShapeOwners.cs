@@ -13,6 +13,13 @@ internal sealed class ShapeOwners
     /// <summary>Puts a collider's freshly built shapes on its body and in the map.</summary>
     public void Add(Collider c, RigidBody body)
     {
+        // A mesh brings hundreds of shapes at once: one resize instead of a string of them.
+        int needed = owners.Count + c.shapes.Count;
+        if (needed > owners.EnsureCapacity(0))
+        {
+            owners.EnsureCapacity(Math.Max(needed, owners.Count * 2));
+        }
+
         foreach (var shape in c.shapes)
         {
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);

@@ -151,6 +151,46 @@ public class QueryTests
         Assert.Equal(new Vector3(0, 1f, 0), go.GetComponent<MeshCollider>()!.bounds.center);
     }
 
+    public static TheoryData<string, Vector3, float> MeshPoses => new()
+    {
+        // name, where the floor's object stands, its turn about the vertical
+        { "at the origin", Vector3.Zero, 0f },
+        { "moved", new(30f, 2f, -12f), 0f },
+        { "moved and turned", new(-20f, 1f, 40f), 0.7f },
+    };
+
+    /// <summary>A floor of one unit square at the object's origin, facing up, built where the object stands.</summary>
+    [Theory]
+    [MemberData(nameof(MeshPoses))]
+    public void A_static_mesh_collider_is_found_where_its_object_stands_when_built_and_rebuilt(string name, Vector3 position, float turn)
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("Floor");
+        go.transform.SetPositionAndRotation(position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
+        var mesh = go.AddComponent<MeshCollider>();
+        mesh.sharedMesh = Square(0.5f);
+
+        bool built = Physics.Raycast(position + new Vector3(0.2f, 3f, 0.1f), -Vector3.UnitY, out var hit);
+
+        // Moved and made bigger in one frame: the rebuilt triangles must be where the object went.
+        var moved = position + new Vector3(10f, 0f, 0f);
+        go.transform.position = moved;
+        mesh.sharedMesh = Square(2f);
+        Physics.SyncTransforms();
+        bool rebuilt = Physics.Raycast(moved + new Vector3(1.2f, 3f, -1f), -Vector3.UnitY, out var rebuiltHit);
+        bool left = Physics.Raycast(position + new Vector3(0.2f, 3f, 0.1f), -Vector3.UnitY);
+
+        Assert.True(built, name);
+        Assert.Equal(3f, hit.distance, 0.001f);
+        Assert.True(rebuilt, name);
+        Assert.Equal(3f, rebuiltHit.distance, 0.001f);
+        Assert.False(left, name);
+    }
+
+    private static PhysicsMeshData Square(float half) => new(
+        [new(-half, 0, -half), new(-half, 0, half), new(half, 0, half), new(half, 0, -half)],
+        [0, 1, 2, 0, 2, 3]);
+
     private static void BuildFixture()
     {
         PhysicsScene.Ground();
