@@ -69,6 +69,9 @@ internal sealed class ConstructionBenchmark : IBenchmark
         host.Step();
         var stage = Object.FindObjectOfType<ConstructionGameContainer>();
         var finger = new ScriptedFinger(host.Input);
+
+        // The level's colliders are bound at the first physics step: a load cost, not a frame's.
+        Physics.SyncTransforms();
         int frames = 0;
         long fillBytes = 0;
         double fillMicroseconds = 0;
