@@ -1,5 +1,6 @@
 using Brakkel.Tests.Support;
 using ProjectSpecific.GameplayFramework.Controllers;
+using ProjectSpecific.Helmets;
 using Tolvaric.Brakkel.GameplayFramework;
 
 namespace Brakkel.Content.Tests;
@@ -31,6 +32,12 @@ public sealed class RaceTests : IDisposable
         Assert.All(cars.Skip(1), c => Assert.IsType<AiBrainController>(c));
         Assert.All(cars, c => Assert.NotNull(c.CarCharacter));
         Assert.All(cars, c => Assert.Null(c.splineFollower!.transform.parent));
+        Assert.All(cars, c => Assert.False(c.racingLegoMen!.gameObject.activeSelf));
+
+        // The bots' drivers wear their helmets in the race as in the arena; the player's wears none.
+        host.Step();
+        Helmet(cars[0], null);
+        Assert.All(players.Skip(1), (p, i) => Helmet(cars[i + 1], p.state.helmetId));
         Assert.True(walker.PlayRace(), $"only {walker.LastFinished} of 4 cars crossed the finish in {walker.LastRaceFrames} frames");
         Assert.InRange(walker.LastRaceFrames, 600, 60 * 60);
         var track = stage.splineComputer!;
@@ -46,5 +53,15 @@ public sealed class RaceTests : IDisposable
         Assert.InRange(camera.position.Y - car.position.Y, 4f, 8f);
         Assert.True(Vector3.Dot(camera.forward, car.position - camera.position) > 0f, "the camera looks away from the car");
         Assert.Equal(0, host.Log.ErrorCount);
+    }
+
+    private static void Helmet(BrakkelController car, int? id)
+    {
+        var worn = car.CarCharacter!.GetComponent<HelmetDresser>()!.currentHelmetObject;
+        Assert.Equal(id is null, worn is null);
+        if (id is { } helmet)
+        {
+            Assert.StartsWith(HelmetManager.I!.Helmets![helmet].name, worn!.name, StringComparison.Ordinal);
+        }
     }
 }

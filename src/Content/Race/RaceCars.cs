@@ -124,6 +124,8 @@ public static class RaceCars
         mover.carRotationSpeed = 8f;
         controller.carFollower = mover;
         controller.speedPerBlockMultiplier = SpeedPerBlock;
+        controller.racingLegoMen = ConstructionFigures.Runner(root.transform);
+        controller.legoMenColorData = ConstructionKit.Current.Colours;
 
         var paceObject = new GameObject("Pace Point");
         paceObject.transform.SetParent(root.transform, false);
