@@ -6,14 +6,14 @@ namespace Brakkel.PlayThrough;
 /// <summary>
 /// Plays the game headless from boot as far as it is built, with the scripted finger, the way CI checks it:
 /// the start scene, the first level's construction stage until every car is built and every participant has
-/// left it, then a few seconds more of what follows. Any error line the game logs fails the run (exit 1).
+/// left it, then the race until every car has crossed the finish, and a few seconds more. Any error line the game logs fails the run (exit 1).
 /// Arguments: an optional data folder (default: a fresh temporary one), a seed (default 1) and a number of
 /// levels: with one, it walks that many levels in a row instead, each ended the way the game ends a level,
 /// printing a line as each is finished and the next opened (the kill probe's child).
 /// </summary>
 internal static class Program
 {
-    private const int AfterStageFrames = 60 * 5;
+    private const int AfterRaceFrames = 60 * 3;
 
     private static int Main(string[] args)
     {
@@ -41,11 +41,19 @@ internal static class Program
             return Fail(host, $"the construction stage of \"{level}\" was not over after {walker.LastStageFrames} frames ({walker.LastDelivered} blocks delivered to the player's car)");
         }
 
-        host.Step(AfterStageFrames);
-        int frames = walker.LastStageFrames + AfterStageFrames;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"play-through: \"{level}\": construction stage over after {walker.LastStageFrames} frames ({walker.LastStageFrames / 60f:F1} s), the player's car built from {walker.LastDelivered} blocks in {walker.LastTrips} trips; {frames} frames in all, scene \"{SceneManager.ActiveSceneName}\", {Debug.ErrorCount} errors"));
+            $"play-through: \"{level}\": construction stage over after {walker.LastStageFrames} frames ({walker.LastStageFrames / 60f:F1} s), the player's car built from {walker.LastDelivered} blocks in {walker.LastTrips} trips"));
+        if (!walker.PlayRace())
+        {
+            return Fail(host, $"the race of \"{level}\" was not over after {walker.LastRaceFrames} frames ({walker.LastFinished} cars crossed the finish)");
+        }
+
+        host.Step(AfterRaceFrames);
+        int frames = walker.LastStageFrames + walker.LastRaceFrames + AfterRaceFrames;
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"play-through: \"{level}\": race over after {walker.LastRaceFrames} frames ({walker.LastRaceFrames / 60f:F1} s), {walker.LastFinished} cars crossed the finish; {frames} frames in all, scene \"{SceneManager.ActiveSceneName}\", {Debug.ErrorCount} errors"));
         return Debug.ErrorCount == 0 ? 0 : Fail(host, $"{Debug.ErrorCount} error lines logged");
     }
 

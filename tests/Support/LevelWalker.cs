@@ -21,6 +21,9 @@ public sealed class LevelWalker
         this.host = host;
     }
 
+    /// <summary>Frames the race may take at most: it takes well under a minute.</summary>
+    public const int RaceFrameLimit = 60 * 90;
+
     /// <summary>Frames the last <see cref="PlayStage"/> took.</summary>
     public int LastStageFrames { get; private set; }
 
@@ -72,6 +75,47 @@ public sealed class LevelWalker
         LastDelivered = finger.Delivered;
         LastTrips = finger.Trips;
         return StageOver(stage);
+    }
+
+    /// <summary>Frames the last <see cref="PlayRace"/> took.</summary>
+    public int LastRaceFrames { get; private set; }
+
+    /// <summary>Participants that crossed the finish in the last <see cref="PlayRace"/>.</summary>
+    public int LastFinished { get; private set; }
+
+    /// <summary>
+    /// Plays the open level's race, from the end of its construction stage, until every participant has crossed
+    /// the finish; false when some had not in time.
+    /// </summary>
+    public bool PlayRace()
+    {
+        var finger = new RaceFinger(host.Input);
+        var finished = new HashSet<PlayerEntity>();
+        var manager = GameManager.I;
+        Action<PlayerEntity> onFinished = p => finished.Add(p);
+        int racers = manager.IsAlive() && manager.dependencyManager is { sessionState.players: { } players } ? players.Count : 0;
+        if (manager.IsAlive())
+        {
+            manager.onPlayerFinished += onFinished;
+        }
+
+        int frames = 0;
+        while (frames < RaceFrameLimit && (racers == 0 || finished.Count < racers))
+        {
+            finger.Update();
+            host.Step();
+            frames++;
+        }
+
+        finger.Lift();
+        if (manager.IsAlive())
+        {
+            manager.onPlayerFinished -= onFinished;
+        }
+
+        LastRaceFrames = frames;
+        LastFinished = finished.Count;
+        return racers > 0 && finished.Count == racers;
     }
 
     /// <summary>Ends the open level as the game does and runs the frame that builds the next.</summary>

@@ -1,5 +1,6 @@
 using ConstructionMode;
 using entityBuilderFeature.Runtime.Scripts.Tags;
+using ProjectSpecific.Helmets;
 using Tolvaric.Quendor;
 using TolvaricSDK.EntityBuilderFeature;
 using TolvaricSDK.EntityBuilderFeature.Adapters;
@@ -12,7 +13,7 @@ namespace Brakkel.Content;
 /// <summary>
 /// The six car bodies, one per skin: the brick cars of the car models, their details in build order from the
 /// ground up, made into detail sets that fly together as blocks arrive, with a seated driver who stays hidden
-/// while the car is built.
+/// while the car is built and wears a bot's helmet in the race.
 /// </summary>
 public static class CarBodies
 {
@@ -70,6 +71,11 @@ public static class CarBodies
         setter.view = driverView;
         setter.legoMenColorData = figureColours;
         character.manInsideCar = setter;
+
+        // In the race a bot's driver wears the bot's helmet, taken from the racing controller the body is made under.
+        var dresser = root.AddComponent<HelmetDresser>();
+        dresser.pullVariableInParent = true;
+        dresser.spawnPoint = driver.HelmetAnchor;
         Templates.Register(root.name, root);
         return character;
     }

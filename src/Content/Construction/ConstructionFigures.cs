@@ -1,3 +1,4 @@
+using Mover;
 using ProjectSpecific.Helmets;
 
 namespace Brakkel.Content;
@@ -42,6 +43,24 @@ public static class ConstructionFigures
         controller.dresser = dresser;
         Templates.Register(root.name, root);
         return controller;
+    }
+
+    /// <summary>
+    /// The driver who runs on foot in the race once the car has lost every detail, asleep under the car until
+    /// then: a figure with its pile and a trigger body but no body of its own, carried by the car's.
+    /// </summary>
+    public static ConstructionGameCharacter Runner(Transform car)
+    {
+        var root = new GameObject("Runner");
+        root.transform.SetParent(car, false);
+        var model = FigureModels.Build(Color.white, parent: root.transform);
+        var options = Options(model, PlayerSpeed);
+        var character = FigureBuilder.Character(root, options);
+        Dress(character, model);
+        FigureBuilder.Body(root, options.BodySize, trigger: true);
+        root.AddComponent<PlayerLegomanMover>().animator = root.GetComponent<Animator>();
+        root.SetActive(false);
+        return character;
     }
 
     /// <summary>A figure at a speed whose pile hangs at the model's back and leans a little as it runs.</summary>

@@ -6,9 +6,11 @@ namespace Brakkel.Content;
 /// </summary>
 public static class LevelCanvas
 {
+    public const string Name = "Level Canvas";
+
     public static Canvas Build(out Joystick joystick, out ScreenManager screens)
     {
-        var canvasObject = new GameObject("Level Canvas");
+        var canvasObject = new GameObject(Name);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.ScreenSpaceOverlay;
 

@@ -10,12 +10,11 @@ namespace Brakkel.Content;
 /// <summary>
 /// A level scene, named as its record and built from its blueprint: the scenery and race track, the level's singletons
 /// (session, helmets, the participant spawner with the player and three bots), the construction stage with its
-/// arena, a plain stage after it, and last the dependency manager, whose creation starts the level.
+/// arena, the racing stage on the track, and last the dependency manager, whose creation starts the level.
 /// </summary>
 public sealed class LevelScene(LevelRecord record, int variation) : IScene
 {
     public const string FirstStageName = ConstructionArena.StageName;
-    public const string SecondStageName = "Second Stage";
 
     private readonly LevelBlueprint blueprint = LevelBlueprint.For(record, variation);
 
@@ -24,7 +23,7 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
     public void Build(Scene scene)
     {
         var sun = LevelScenery.Build(record.setting, variation, ConstructionArena.Ground(blueprint), RaceTrack.StartOf(blueprint).Z);
-        RaceTrack.Build(blueprint, record.setting);
+        var track = RaceTrack.Build(blueprint, record.setting);
         sun.gameObject.AddComponent<LightSetter>().light = sun;
 
         var session = new GameObject("Session").AddComponent<SessionState>();
@@ -38,14 +37,11 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
         spawner.sessionState = session;
         spawner.playersConfig = PlayersConfig();
 
-        // The participants build their cars in the arena, then wait in a row beyond it until the race exists.
+        // The participants build their cars in the arena, then each complete car goes to its start line and races.
         var camera = GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
         var first = ConstructionArena.Build(blueprint, camera);
-        var second = Stage(SecondStageName, blueprint.ArenaGap + blueprint.ArenaSize.Y + 4f, drawHelmets: false);
-        second.holdSeconds = 6f;
-        second.keepCurrentPlayer = true;
-
         var levelData = new GameObject("Level Data").AddComponent<StageList>();
+        var second = RaceStage.Build(track, levelData);
         levelData.gameContainers!.Add(first);
         levelData.gameContainers.Add(second);
 
@@ -65,29 +61,5 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
         }
 
         return config;
-    }
-
-    /// <summary>A stage whose provider gives every participant a new figure in its own lane at depth <paramref name="z"/>.</summary>
-    private HoldingStage Stage(string name, float z, bool drawHelmets)
-    {
-        var go = new GameObject(name);
-        var stage = go.AddComponent<HoldingStage>();
-        stage.drawHelmets = drawHelmets;
-        stage.gameState = go.AddComponent<HoldingState>();
-
-        var provider = go.AddComponent<ControllerProvider>();
-        provider.spawnOrderType = SpawnOrderType.ByIndex;
-        provider.playerConfig = new ControllerConfig { useType = ControllerUseType.SpawnNew, controllerSource = ParticipantTemplates.PlayerFigure() };
-        provider.botConfig = new ControllerConfig { useType = ControllerUseType.SpawnNew, controllerSource = ParticipantTemplates.BotFigure() };
-        for (int lane = 0; lane < blueprint.PlayerCount; lane++)
-        {
-            var spot = new GameObject("Lane " + (lane + 1));
-            spot.transform.SetParent(go.transform, false);
-            spot.transform.position = new Vector3((lane - 1.5f) * 1.1f, 0f, z);
-            provider.spawnPointsProvider.spawnTransforms.Add(spot.transform);
-        }
-
-        stage.controllerProvider = provider;
-        return stage;
     }
 }

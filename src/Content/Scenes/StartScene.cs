@@ -5,6 +5,7 @@ using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.SDK.Systems;
 using TolvaricLab.UIBuilder.Core;
 using TolvaricLab.UIBuilder.Core.Animator.InOut;
+using TolvaricLab.UIBuilder.Core.UIElements;
 
 namespace Brakkel.Content;
 
@@ -51,7 +52,7 @@ public sealed class StartScene : IScene
         events.transform.SetParent(root.transform, false);
         events.AddComponent<EventSystem>();
 
-        manager.screens = [MainScreen(canvasObject), CraftScreen(canvasObject)];
+        manager.screens = [MainScreen(canvasObject), Bare<CraftScreen>(canvasObject, "Craft Screen"), Bare<RaceScreen>(canvasObject, "Race Screen"), Bare<FinishScreen>(canvasObject, "Finish Screen")];
     }
 
     private static MainScreen MainScreen(GameObject canvas)
@@ -76,11 +77,15 @@ public sealed class StartScene : IScene
         return screen;
     }
 
-    /// <summary>The screen shown while the cars are built; it has nothing on it yet but hides the main screen.</summary>
-    private static CraftScreen CraftScreen(GameObject canvas)
+    /// <summary>
+    /// A screen with nothing on it yet that lets touches through: the one shown while the cars are built (it
+    /// hides the main screen), the race screen and the finish screen.
+    /// </summary>
+    private static T Bare<T>(GameObject canvas, string name)
+        where T : ScreenView
     {
-        var go = UiRect.Fill(canvas, "Craft Screen").gameObject;
-        var screen = go.AddComponent<CraftScreen>();
+        var go = UiRect.Fill(canvas, name).gameObject;
+        var screen = go.AddComponent<T>();
         screen.CG = go.AddComponent<CanvasGroup>();
         screen.CG.blocksRaycasts = false;
         screen.Rect = go.GetComponent<RectTransform>();

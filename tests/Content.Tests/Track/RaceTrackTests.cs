@@ -168,12 +168,14 @@ public sealed class RaceTrackTests
             if (t.name.StartsWith("Runner Blocks", StringComparison.Ordinal) || t.name == "Finish")
             {
                 Assert.All(ModelProbe.SelfAndDescendants(t), c => Assert.Equal(PhysicsLayers.TrackTriggers, c.gameObject.layer));
-                Assert.Empty(t.GetComponentsInChildren<Collider>(true));
+                Assert.All(t.GetComponentsInChildren<Collider>(true), c => Assert.True(c.isTrigger, $"{c.name} is solid"));
             }
         }
 
+        // Solid: only the road and the verges; the finish and the stop at the end of the road are triggers.
         Assert.Empty(track.Find("Scenery")!.GetComponentsInChildren<Collider>(true));
-        Assert.Equal(2, track.GetComponentsInChildren<Collider>(true).Length);
+        Assert.Equal(2, track.GetComponentsInChildren<Collider>(true).Count(c => !c.isTrigger));
+        Assert.Equal(["Finish", "Race Stop"], track.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger).Select(c => c.name).Order());
 
         // Scenery along the track and the bricks round the arena both keep off the road and its verges.
         var startZ = spline.EvaluatePosition(0.0).Z;

@@ -1,0 +1,67 @@
+using Brakkel.Tests.Support;
+using ProjectSpecific.GameplayFramework.Controllers;
+using ProjectSpecific.Helmets;
+using Tolvaric.Brakkel.GameplayFramework;
+
+namespace Brakkel.Content.Tests;
+
+/// <summary>The first level played from boot through its construction stage and its race, with the scripted fingers.</summary>
+public sealed class RaceTests : IDisposable
+{
+    private HeadlessHost? host;
+
+    public void Dispose() => host?.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Every_car_leaves_the_arena_for_its_start_line_and_crosses_the_finish_in_time_without_an_error(int seed)
+    {
+        host = new HeadlessHost(new HostOptions { Seed = seed });
+        var walker = new LevelWalker(host);
+        walker.Boot();
+        var stage = RacingGameContainer.I!;
+        Assert.True(walker.PlayStage(), "the construction stage was not over in time");
+
+        // Every participant now drives a racing car of its own, its pace point on the track by itself.
+        var players = stage.gameState!.players!;
+        Assert.Equal(4, players.Count);
+        var cars = players.Select(p => (BrakkelController)p.CurrentController!).ToList();
+        Assert.IsType<RacingPlayerController>(cars[0]);
+        Assert.Same(PlayerContainer.I!.CarController, cars[0]);
+        Assert.All(cars.Skip(1), c => Assert.IsType<AiBrainController>(c));
+        Assert.All(cars, c => Assert.NotNull(c.CarCharacter));
+        Assert.All(cars, c => Assert.Null(c.splineFollower!.transform.parent));
+        Assert.All(cars, c => Assert.False(c.racingLegoMen!.gameObject.activeSelf));
+
+        // The bots' drivers wear their helmets in the race as in the arena; the player's wears none.
+        host.Step();
+        Helmet(cars[0], null);
+        Assert.All(players.Skip(1), (p, i) => Helmet(cars[i + 1], p.state.helmetId));
+        Assert.True(walker.PlayRace(), $"only {walker.LastFinished} of 4 cars crossed the finish in {walker.LastRaceFrames} frames");
+        Assert.InRange(walker.LastRaceFrames, 600, 60 * 60);
+        var track = stage.splineComputer!;
+        float length = track.CalculateLength();
+        Assert.All(cars, c => Assert.True(
+            track.CalculateLength(0.0, track.Project(c.transform.position).percent) > length - RaceTrack.FinishBeforeEnd - 5f,
+            $"{c.name} stands before the finish"));
+
+        // The camera rides behind the player's car, above it, looking down the road.
+        var camera = Camera.main!.transform;
+        var car = cars[0].transform;
+        Assert.InRange(Vector3.Distance(camera.position, car.position), 8f, 16f);
+        Assert.InRange(camera.position.Y - car.position.Y, 4f, 8f);
+        Assert.True(Vector3.Dot(camera.forward, car.position - camera.position) > 0f, "the camera looks away from the car");
+        Assert.Equal(0, host.Log.ErrorCount);
+    }
+
+    private static void Helmet(BrakkelController car, int? id)
+    {
+        var worn = car.CarCharacter!.GetComponent<HelmetDresser>()!.currentHelmetObject;
+        Assert.Equal(id is null, worn is null);
+        if (id is { } helmet)
+        {
+            Assert.StartsWith(HelmetManager.I!.Helmets![helmet].name, worn!.name, StringComparison.Ordinal);
+        }
+    }
+}
