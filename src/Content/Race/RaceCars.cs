@@ -23,6 +23,9 @@ public static class RaceCars
     /// <summary>The pace the pace point keeps the target ahead with: about 8 to 15 units at the game's speeds.</summary>
     public const float TargetSpeed = 250f;
 
+    /// <summary>Well above what the fastest car with all its details drives.</summary>
+    public const float MaxPace = 60f;
+
     /// <summary>The pivot's height over the road: at full lock its ray meets the road this far to the side.</summary>
     public const float PivotHeight = 5f;
 
@@ -100,6 +103,20 @@ public static class RaceCars
         return preference;
     }
 
+    /// <summary>The race cars' driving: their gravity, limit, acceleration and the pull toward their target.</summary>
+    public static void Tune(CarTargetFollower mover, float maxSpeed)
+    {
+        ArgumentNullException.ThrowIfNull(mover);
+        mover.gravityForce = -20f;
+        mover.maxCarSpeed = maxSpeed;
+        mover.carAccelerationCurve = AnimationCurve.Linear(0f, 1f, 1f, 0.6f);
+        mover.carAcceleration = 0.04f;
+        mover.rightStrength = 4f;
+        mover.maxRightSpeed = 6f;
+        mover.rotationStrength = 2f;
+        mover.carRotationSpeed = 8f;
+    }
+
     private static (CarTargetFollower Mover, SplineFollower Pace) Assemble(GameObject root, BrakkelController controller, float maxSpeed)
     {
         root.layer = PhysicsLayers.Cars;
@@ -114,14 +131,7 @@ public static class RaceCars
         mover.carController = controller;
         mover.rb = body;
         mover.ignoreLayerMask = PhysicsLayers.GroundRayMask;
-        mover.gravityForce = -20f;
-        mover.maxCarSpeed = maxSpeed;
-        mover.carAccelerationCurve = AnimationCurve.Linear(0f, 1f, 1f, 0.6f);
-        mover.carAcceleration = 0.04f;
-        mover.rightStrength = 4f;
-        mover.maxRightSpeed = 6f;
-        mover.rotationStrength = 2f;
-        mover.carRotationSpeed = 8f;
+        Tune(mover, maxSpeed);
         controller.carFollower = mover;
         controller.speedPerBlockMultiplier = SpeedPerBlock;
         controller.racingLegoMen = ConstructionFigures.Runner(root.transform);
@@ -131,8 +141,9 @@ public static class RaceCars
         paceObject.transform.SetParent(root.transform, false);
         var pace = paceObject.AddComponent<SplineFollower>();
         pace.followSpeed = 30f;
+
+        // Moves after its pace is set for the frame.
         pace.updateMethod = FollowerUpdateMode.LateUpdate;
-        paceObject.AddComponent<PaceLimit>().pace = pace;
         controller.splineFollower = pace;
         root.AddComponent<PacePointRelease>().pace = paceObject.transform;
         return (mover, pace);
@@ -160,6 +171,7 @@ public static class RaceCars
         speed.splineFollower = pace;
         speed.mover = pivot;
         speed.targetSpeed = TargetSpeed;
+        speed.maxFollowSpeed = MaxPace;
         return pivot;
     }
 }

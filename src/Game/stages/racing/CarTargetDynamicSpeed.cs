@@ -11,6 +11,13 @@ public class CarTargetDynamicSpeed : ScriptBehaviour
 
     public bool debugInfo;
 
+    /// <summary>
+    /// The fastest the follower is sent. The pace grows without bound as the car closes on its target, so a car
+    /// that caught up with a pace point held still (a bot's start pause) would send it to the end of the track in
+    /// one frame; none by default.
+    /// </summary>
+    public float maxFollowSpeed = float.PositiveInfinity;
+
     /// <summary>The car that chases the pivot's target.</summary>
     public Transform? targetCar => mover.IsAlive() && mover.carFollower.IsAlive() ? mover.carFollower.transform : null;
 
@@ -34,7 +41,7 @@ public class CarTargetDynamicSpeed : ScriptBehaviour
             return;
         }
 
-        splineFollower.followSpeed = targetSpeed / (0.5f * distance);
+        splineFollower.followSpeed = MathF.Min(targetSpeed / (0.5f * distance), maxFollowSpeed);
         if (debugInfo)
         {
             Debug.Log(targetSpeed / distance, this);

@@ -6,17 +6,7 @@ namespace Brakkel.Game.Tests.stages.racing;
 public sealed class CarChaseTests
 {
     /// <summary>Sets a car up the way the car templates do.</summary>
-    internal static void Tune(CarTargetFollower car)
-    {
-        car.gravityForce = -20f;
-        car.maxCarSpeed = 28f;
-        car.carAccelerationCurve = AnimationCurve.Linear(0f, 1f, 1f, 0.6f);
-        car.carAcceleration = 0.04f;
-        car.rightStrength = 4f;
-        car.maxRightSpeed = 6f;
-        car.rotationStrength = 2f;
-        car.carRotationSpeed = 8f;
-    }
+    internal static void Tune(CarTargetFollower car) => Brakkel.Content.RaceCars.Tune(car, Brakkel.Content.RaceCars.PlayerMaxSpeed);
 
     [Fact]
     public void A_standing_car_reaches_its_limit_in_about_a_second_and_a_half_and_then_runs_at_its_detail_boosted_pace_on_the_ground()

@@ -201,6 +201,29 @@ public sealed class SteeringTests
     }
 
     [Fact]
+    public void A_car_that_closes_on_its_target_sends_the_pace_no_faster_than_its_cap()
+    {
+        using var host = new TestHost();
+        _ = new RacingFixture();
+        var car = RacingFixture.Car(new Vector3(0f, 0f, 40f), kinematic: true);
+        car.followerEnabled = false;
+        var pivot = Pivot(car);
+        pivot.enabled = false;
+        var follower = new GameObject("Pace").AddComponent<SplineFollower>();
+        follower.follow = false;
+        var pace = follower.gameObject.AddComponent<CarTargetDynamicSpeed>();
+        pace.splineFollower = follower;
+        pace.mover = pivot;
+        pace.targetSpeed = 100f;
+        pace.maxFollowSpeed = 60f;
+        car.target!.position = car.transform.position + new Vector3(0f, 0f, 0.01f);
+
+        host.Step();
+
+        Assert.Equal(60f, follower.followSpeed);
+    }
+
+    [Fact]
     public void The_runners_pivot_sets_its_runner_running_and_refuses_to_drive()
     {
         using var host = new TestHost();
