@@ -109,19 +109,15 @@ internal sealed class ConstructionBenchmark : IBenchmark
 
     private static void Window(BenchReport report)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        string shot = WindowRun.ShotPath("/tmp/construction.png");
+        using var run = WindowRun.Open(report, "construction", Seed);
+        if (run is null)
         {
-            report.Note("construction: window run skipped, no display (run under xvfb-run)");
             return;
         }
 
-        string shot = Environment.GetEnvironmentVariable("BRAKKEL_SHOT") is { Length: > 0 } path ? path : "/tmp/construction.png";
-        using var host = new DesktopHost(new HostOptions { Seed = Seed }, targetFrameRate: 0);
-        var scripted = new ScriptedInputSource();
-        host.Loop.InputSource = scripted;
-        ContentCatalogue.RegisterAll();
-        SceneManager.LoadScene(ContentCatalogue.StartSceneName);
-        host.Step(2);
+        var host = run.Host;
+        var scripted = run.Input;
         var stage = Object.FindObjectOfType<ConstructionGameContainer>();
         var finger = new ScriptedFinger(scripted);
         int frames = 0;

@@ -38,7 +38,13 @@ public sealed class RaceTests : IDisposable
         host.Step();
         Helmet(cars[0], null);
         Assert.All(players.Skip(1), (p, i) => Helmet(cars[i + 1], p.state.helmetId));
-        Assert.True(walker.PlayRace(), $"only {walker.LastFinished} of 4 cars crossed the finish in {walker.LastRaceFrames} frames");
+        var gauge = new RaceGauge();
+        Assert.True(walker.PlayRace(gauge.Measure), $"only {walker.LastFinished} of 4 cars crossed the finish in {walker.LastRaceFrames} frames");
+
+        // The bots hold back when they get too far ahead, and the pace point leads the player's car by a few lengths.
+        Assert.True(gauge.Frames > 600, $"the player's car drove only {gauge.Frames} frames");
+        Assert.InRange(gauge.MaxBotLead, -100f, 61f);
+        Assert.InRange(gauge.MeanPaceGap, 8f, 15f);
         Assert.InRange(walker.LastRaceFrames, 600, 60 * 60);
         var track = stage.splineComputer!;
         float length = track.CalculateLength();

@@ -85,9 +85,9 @@ public sealed class LevelWalker
 
     /// <summary>
     /// Plays the open level's race, from the end of its construction stage, until every participant has crossed
-    /// the finish; false when some had not in time.
+    /// the finish; false when some had not in time. <paramref name="afterFrame"/> runs after every frame.
     /// </summary>
-    public bool PlayRace()
+    public bool PlayRace(Action? afterFrame = null)
     {
         var finger = new RaceFinger(host.Input);
         var finished = new HashSet<PlayerEntity>();
@@ -105,6 +105,7 @@ public sealed class LevelWalker
             finger.Update();
             host.Step();
             frames++;
+            afterFrame?.Invoke();
         }
 
         finger.Lift();

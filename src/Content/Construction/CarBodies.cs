@@ -1,5 +1,6 @@
 using ConstructionMode;
 using entityBuilderFeature.Runtime.Scripts.Tags;
+using ProjectSpecific.GameplayFramework.GameCharacter;
 using ProjectSpecific.Helmets;
 using Tolvaric.Quendor;
 using TolvaricSDK.EntityBuilderFeature;
@@ -17,6 +18,9 @@ namespace Brakkel.Content;
 /// </summary>
 public static class CarBodies
 {
+    /// <summary>Details a car loses when another drives into it.</summary>
+    private const int PushedOff = 5;
+
     /// <summary>The colour a body shows before it is given its participant's.</summary>
     private static readonly Color Unpainted = new(0.85f, 0.86f, 0.88f);
 
@@ -71,6 +75,16 @@ public static class CarBodies
         setter.view = driverView;
         setter.legoMenColorData = figureColours;
         character.manInsideCar = setter;
+
+        // In the race the body's box knocks details off a car that drives into it, and is what the track's
+        // pieces detect; the racing car's own collider below it carries the car.
+        root.layer = PhysicsLayers.Cars;
+        var reach = root.AddComponent<BoxCollider>();
+        reach.isTrigger = true;
+        reach.center = model.Bounds.center;
+        reach.size = model.Bounds.size;
+        var pusher = root.AddComponent<CarCollisionPusher>();
+        pusher.detailsToRemoveCount = PushedOff;
 
         // In the race a bot's driver wears the bot's helmet, taken from the racing controller the body is made under.
         var dresser = root.AddComponent<HelmetDresser>();

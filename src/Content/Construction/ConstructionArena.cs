@@ -67,6 +67,9 @@ public static class ConstructionArena
         mode.joystick = joystick;
         mode.screenManager = screens;
 
+        // The player's own while it builds: off once its car leaves for the race, where a drag steers instead.
+        container.playerObjects.gameObjects.Add(joystick.gameObject);
+
         if (camera.IsAlive())
         {
             Frame(camera, blueprint);

@@ -21,7 +21,7 @@ public static class RaceCars
     public const float SpeedPerBlock = 0.6f;
 
     /// <summary>The pace the pace point keeps the target ahead with: about 8 to 15 units at the game's speeds.</summary>
-    public const float TargetSpeed = 250f;
+    public const float TargetSpeed = 220f;
 
     /// <summary>Well above what the fastest car with all its details drives.</summary>
     public const float MaxPace = 60f;
@@ -29,8 +29,7 @@ public static class RaceCars
     /// <summary>The pivot's height over the road: at full lock its ray meets the road this far to the side.</summary>
     public const float PivotHeight = 5f;
 
-    /// <summary>Farther than any track is long.</summary>
-    private const float NoFallback = 100000f;
+    private const float CarDrag = 2f;
 
     /// <summary>Speed limits of the five difficulties, hardest first.</summary>
     private static readonly float[] BotSpeeds = [27f, 26.5f, 26f, 25f, 24f];
@@ -93,10 +92,6 @@ public static class RaceCars
             data.inputValues.AddRange(BotInputs);
             data.hitObstacleChance = 0f;
             data.hitLootChance = 0f;
-
-            // A bot more than this far behind the player is put back under its own pace point every frame,
-            // which holds it to a crawl: the bots, a little slower than the player, would never finish.
-            data.maxFallbackOffset = NoFallback;
             preference.elements.Add(new RacingAIPreferenceElement(names[i], data));
         }
 
@@ -123,6 +118,9 @@ public static class RaceCars
         var body = root.AddComponent<Rigidbody>();
         body.useGravity = false;
         body.freezeRotation = true;
+
+        // The mover drives the car; a shove from another car fades within a second instead of carrying it on.
+        body.drag = CarDrag;
         var box = root.AddComponent<BoxCollider>();
         box.size = new Vector3(1.8f, 1f, 3.4f);
         box.center = new Vector3(0f, 0.5f, 0f);

@@ -164,6 +164,9 @@ public sealed class SplineComputer : Component
 
     internal override void OnCopied(Component source) => dirty = true;
 
+    /// <summary>Rebuilds the samples if the points changed since the last build; a clean spline is left as it is.</summary>
+    internal void EnsureBuilt() => _ = Shape;
+
     private SplineShape Shape
     {
         get

@@ -171,12 +171,15 @@ public sealed class SplineFollower : Behaviour
         }
     }
 
-    /// <summary>Rebuilds the spline now and places the follower on the new shape.</summary>
+    /// <summary>
+    /// Brings the spline up to date now, if its points changed, and places the follower on its shape. A
+    /// follower may be placed this way every frame: a spline that has not changed is not rebuilt.
+    /// </summary>
     public void RebuildImmediate()
     {
         if (splineValue.IsAlive())
         {
-            splineValue.RebuildImmediate();
+            splineValue.EnsureBuilt();
         }
 
         Apply();

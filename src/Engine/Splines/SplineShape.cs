@@ -16,6 +16,7 @@ internal sealed class SplineShape
     private float[] sizes = [];
     private double[] distances = [];
     private Node[] nodes = [];
+    private int nodeCount;
     private bool linear;
 
     /// <summary>Number of samples (one more than segments, or zero for a spline without points).</summary>
@@ -31,7 +32,7 @@ internal sealed class SplineShape
         {
             Allocate(0);
             Length = 0f;
-            nodes = [];
+            nodeCount = 0;
             return;
         }
 
@@ -43,7 +44,7 @@ internal sealed class SplineShape
             ups[0] = UpOf(points[0]);
             sizes[0] = points[0].size;
             Length = 0f;
-            nodes = [];
+            nodeCount = 0;
             return;
         }
 
@@ -112,7 +113,7 @@ internal sealed class SplineShape
     /// <summary>The nearest place on the spline to a point.</summary>
     public SplineSample Project(Vector3 point)
     {
-        if (positions.Length < 2 || nodes.Length == 0)
+        if (positions.Length < 2 || nodeCount == 0)
         {
             return Evaluate(0.0);
         }
@@ -234,6 +235,11 @@ internal sealed class SplineShape
 
     private void Allocate(int count)
     {
+        if (positions.Length == count)
+        {
+            return;
+        }
+
         positions = new Vector3[count];
         tangents = new Vector3[count];
         ups = new Vector3[count];
@@ -279,15 +285,26 @@ internal sealed class SplineShape
 
     private void BuildTree()
     {
+        // A spline rebuilt with the same samples (a follower placed anew) reuses the tree's room.
         int segments = positions.Length - 1;
-        var list = new List<Node>(Math.Max(1, (segments / LeafSegments) * 2));
-        BuildNode(list, 0, segments);
-        nodes = list.ToArray();
+        int needed = (2 * ((segments / LeafSegments) + 1)) + 1;
+        if (nodes.Length < needed)
+        {
+            nodes = new Node[needed];
+        }
+
+        nodeCount = 0;
+        BuildNode(0, segments);
     }
 
-    private int BuildNode(List<Node> list, int first, int count)
+    private int BuildNode(int first, int count)
     {
-        int index = list.Count;
+        int index = nodeCount++;
+        if (index >= nodes.Length)
+        {
+            Array.Resize(ref nodes, nodes.Length * 2);
+        }
+
         var min = positions[first];
         var max = min;
         for (int i = first; i <= first + count; i++)
@@ -296,16 +313,16 @@ internal sealed class SplineShape
             max = Vector3.Max(max, positions[i]);
         }
 
-        list.Add(new Node { Min = min, Max = max, First = first, Count = count });
+        nodes[index] = new Node { Min = min, Max = max, First = first, Count = count };
         if (count <= LeafSegments)
         {
             return index;
         }
 
         int half = count / 2;
-        int left = BuildNode(list, first, half);
-        int right = BuildNode(list, first + half, count - half);
-        list[index] = new Node { Min = min, Max = max, First = left, Second = right, Count = 0 };
+        int left = BuildNode(first, half);
+        int right = BuildNode(first + half, count - half);
+        nodes[index] = new Node { Min = min, Max = max, First = left, Second = right, Count = 0 };
         return index;
     }
 

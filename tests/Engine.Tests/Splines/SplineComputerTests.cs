@@ -150,6 +150,25 @@ public class SplineComputerTests
     }
 
     [Fact]
+    public void A_spline_moved_point_by_point_projects_onto_its_new_shape_not_the_old_one()
+    {
+        using var host = new HeadlessHost();
+        var spline = Make(SplineType.CatmullRom, false, Circle(12, 20f));
+        Assert.True(spline.Project(new Vector3(20f, 0f, 0f)).percent < 0.01);
+
+        // The same number of points, far away: the rebuild keeps the sample count but nothing of the old shape.
+        var moved = Circle(12, 20f);
+        for (int i = 0; i < moved.Length; i++)
+        {
+            moved[i] += new Vector3(500f, 0f, 0f);
+        }
+
+        spline.SetPoints(moved);
+        Near(new Vector3(520f, 0f, 0f), spline.Project(new Vector3(525f, 0f, 0f)).position, 0.5f);
+        Near(new Vector3(480f, 0f, 0f), spline.Project(new Vector3(0f, 0f, 0f)).position, 0.5f);
+    }
+
+    [Fact]
     public void Up_and_size_blend_between_the_control_points()
     {
         using var host = new HeadlessHost();

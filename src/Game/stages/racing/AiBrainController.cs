@@ -110,7 +110,7 @@ public class AiBrainController : BrakkelController
 
                 StartController();
             }
-            else if (own < theirs && gap > data.maxFallbackOffset)
+            else if (own < theirs && gap > data.maxFallbackOffset && AtSpeedLimit())
             {
                 StopController();
                 SetCarPoint((float)track.PercentAtDistance(own + (CatchUpSpeed * Time.deltaTime)));
@@ -134,6 +134,13 @@ public class AiBrainController : BrakkelController
             }
         }
     }
+
+    /// <summary>
+    /// Whether the bot's car has its full speed. The car gathers speed by the gap to its target, so a bot put
+    /// back under its pace point while still picking up speed would never get going; one at full speed keeps it
+    /// and gains the catch-up on top.
+    /// </summary>
+    private bool AtSpeedLimit() => !targetFollower.IsAlive() || targetFollower.CarSpeed >= targetFollower.SpeedLimit - 0.01f;
 
     private static float DistanceOnTrack(SplineComputer track, Vector3 position) => track.CalculateLength(0.0, track.Project(position).percent);
 

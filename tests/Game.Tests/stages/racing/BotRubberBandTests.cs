@@ -40,12 +40,11 @@ public sealed class BotRubberBandTests
     // bot, player (negative: none), the pace point still follows, the mover's speed after the frame
     [InlineData(100f, 39f, false, 0f)]
     [InlineData(100f, 40f, true, 0f)]
-    [InlineData(100f, 121f, true, 0f)]
     [InlineData(100f, 120f, true, 0f)]
     [InlineData(191f, 185f, true, 0f)]
     [InlineData(120f, -1f, true, 2.6f)]
     [InlineData(160f, -1f, false, 2.6f)]
-    public void A_bot_waits_far_ahead_is_put_back_far_behind_stops_at_the_end_and_crawls_without_a_player(float botZ, float playerZ, bool follows, float speed)
+    public void A_bot_waits_far_ahead_stops_at_the_end_and_crawls_without_a_player(float botZ, float playerZ, bool follows, float speed)
     {
         using var host = new TestHost();
         var fixture = new RacingFixture(200f);
@@ -60,10 +59,35 @@ public sealed class BotRubberBandTests
 
         Assert.Equal(follows, bot.splineFollower!.follow);
         Assert.Equal(speed, bot.CarFollower!.CarSpeed, 3);
-        if (playerZ - botZ > 20f)
+    }
+
+    [Theory]
+    // the bot's speed when it is 21 behind, and whether it is put back under its pace point
+    [InlineData(26f, true)]
+    [InlineData(10f, false)]
+    public void A_bot_far_behind_at_full_speed_is_put_back_onto_its_pace_point_and_one_gathering_speed_is_left_to_speed_up(float speed, bool putBack)
+    {
+        using var host = new TestHost();
+        var fixture = new RacingFixture(200f);
+        PlayerAt(121f);
+        var bot = Bot(fixture, 100f);
+        host.Step();
+        bot.splineFollower!.SetPercent(fixture.Track.PercentAtDistance(112f));
+        bot.CarFollower!.CarSpeed = speed;
+
+        host.Step();
+
+        Assert.True(bot.splineFollower!.follow);
+        float lead = bot.splineFollower.transform.position.Z - bot.transform.position.Z;
+        if (putBack)
         {
-            // Back on its own place, a step ahead.
-            Assert.Equal(botZ + (5f / 60f), bot.splineFollower.transform.position.Z, 2);
+            // Back on its own place, a step ahead, and still at full speed.
+            Assert.Equal(5f / 60f, lead, 2);
+            Assert.Equal(speed, bot.CarFollower.CarSpeed, 3);
+        }
+        else
+        {
+            Assert.True(lead > 5f, $"the pace point was put back under the car ({lead:F2} ahead)");
         }
     }
 

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brakkel.Content;
+using Brakkel.Engine.Desktop;
+using Brakkel.Tests.Support;
+using ProjectSpecific.GameplayFramework.Controllers;
+using Tolvaric.Brakkel.GameplayFramework;
+
+namespace Brakkel.Bench;
+
+/// <summary>
+/// The first level's race, from the end of its construction stage until every car has crossed the finish,
+/// played by the scripted fingers: what a race frame costs headless (time and bytes), how far the pace point
+/// leads the player's car and how near the bots keep. With a display it also plays it in the window, reports
+/// the window's frame times and saves a picture of the player's car mid-race (to BRAKKEL_SHOT, default
+/// /tmp/race.png).
+/// </summary>
+internal sealed class RaceBenchmark : IBenchmark
+{
+    private const int Seed = 1;
+
+    /// <summary>The race's first second, when the last cars leave the arena, is left out of the steady figures.</summary>
+    private const int SettleFrames = 60;
+
+    /// <summary>Where along the track the window run's finger lets go, takes it up again, and takes the picture.</summary>
+    private const double CoastFrom = 0.15, CoastTo = 0.3, PictureAt = 0.33;
+
+    public string Name => "race";
+
+    public void Run(BenchReport report)
+    {
+        // A first run takes the gauges (and warms the code up); the seed makes the timed second the same race.
+        Gauged(report);
+        Timed(report);
+        Window(report);
+    }
+
+    private static void Gauged(BenchReport report)
+    {
+        using var host = new HeadlessHost(new HostOptions { Seed = Seed });
+        var walker = new LevelWalker(host);
+        walker.Boot();
+        walker.PlayStage();
+        int stageFrames = walker.LastStageFrames;
+        var gauge = new RaceGauge();
+        walker.PlayRace(gauge.Measure);
+        report.Note(Line($"race: construction {stageFrames} frames, race {walker.LastRaceFrames} frames ({walker.LastRaceFrames / 60f:F1} s), {walker.LastFinished} cars finished, {host.Log.ErrorCount} error lines"));
+        report.Note(Line($"race: the pace point leads the player's car by {gauge.MinPaceGap:F1} to {gauge.MaxPaceGap:F1} units, {gauge.MeanPaceGap:F1} on the mean"));
+        report.Note(Line($"race: the bots keep between {gauge.MaxBotLag:F1} behind and {gauge.MaxBotLead:F1} ahead of the player's car"));
+    }
+
+    private static void Timed(BenchReport report)
+    {
+        using var host = new HeadlessHost(new HostOptions { Seed = Seed });
+        var walker = new LevelWalker(host);
+        walker.Boot();
+        walker.PlayStage();
+
+        var times = new List<double>(LevelWalker.RaceFrameLimit);
+        var bytes = new List<long>(LevelWalker.RaceFrameLimit);
+        GC.Collect();
+        var watch = Stopwatch.StartNew();
+        double last = 0;
+        long lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        walker.PlayRace(() =>
+        {
+            double now = watch.Elapsed.TotalMilliseconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            times.Add(now - last);
+            bytes.Add(allocated - lastBytes);
+            last = watch.Elapsed.TotalMilliseconds;
+            lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        });
+
+        var steady = times.Skip(SettleFrames).ToList();
+        double steadyBytes = bytes.Skip(SettleFrames).Select(b => (double)b).DefaultIfEmpty().Average();
+        report.Note(Line($"{"frame of the race, headless (mean over the race)",-56} {times.Average() * 1000.0,12:F1} us {bytes.Average(),14:F0} B"));
+        report.Note(Line($"{"  steady frame (after the first second, mean)",-56} {steady.Average() * 1000.0,12:F1} us {steadyBytes,14:F0} B"));
+        report.Note(Line($"{"  median / 95th percentile / worst frame",-56} {Percentile(times, 0.5) * 1000.0,12:F1} us {Percentile(times, 0.95) * 1000.0,9:F1} us {times.Max() * 1000.0,9:F1} us"));
+    }
+
+    private static void Window(BenchReport report)
+    {
+        string shot = WindowRun.ShotPath("/tmp/race.png");
+        using var run = WindowRun.Open(report, "race", Seed);
+        if (run is null)
+        {
+            return;
+        }
+
+        var host = run.Host;
+        var scripted = run.Input;
+        var stage = Object.FindObjectOfType<ConstructionGameContainer>();
+        var builder = new ScriptedFinger(scripted);
+        for (int frames = 0; frames < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage); frames++)
+        {
+            builder.Update();
+            host.Step();
+        }
+
+        builder.Lift();
+        var driver = new RaceFinger(scripted);
+        var track = RacingGameContainer.I.IsAlive() ? RacingGameContainer.I.splineComputer : null;
+        var times = new List<double>(LevelWalker.RaceFrameLimit);
+        bool pictured = false;
+        var watch = Stopwatch.StartNew();
+        for (int frames = 0; frames < LevelWalker.RaceFrameLimit && !PlayerFinished(); frames++)
+        {
+            // The finger lets go for a stretch, as players do, so the car coasts and the bots come by.
+            var car = PlayerContainer.I.IsAlive() ? PlayerContainer.I.CarController : null;
+            double at = track.IsAlive() && car.IsAlive() ? track.Project(car.transform.position).percent : 0.0;
+            if (at is > CoastFrom and < CoastTo)
+            {
+                driver.Lift();
+            }
+            else
+            {
+                driver.Update();
+            }
+
+            if (!pictured && at > PictureAt)
+            {
+                host.ScreenshotAt(host.FrameCount + 1, shot);
+                pictured = true;
+            }
+
+            double started = watch.Elapsed.TotalMilliseconds;
+            host.Step();
+            times.Add(watch.Elapsed.TotalMilliseconds - started);
+        }
+
+        driver.Lift();
+        report.Note(Line($"{"frame of the race, window 540x960 (median / 95th pc.)",-56} {Percentile(times, 0.5) * 1000.0,12:F1} us {Percentile(times, 0.95) * 1000.0,9:F1} us ({times.Count} frames)"));
+        if (pictured)
+        {
+            report.Note("race: picture of the player's car mid-race saved to " + shot);
+        }
+    }
+
+    private static bool PlayerFinished()
+    {
+        var car = PlayerContainer.I.IsAlive() ? PlayerContainer.I.CarController : null;
+        var track = RacingGameContainer.I.IsAlive() ? RacingGameContainer.I.splineComputer : null;
+        return car.IsAlive() && track.IsAlive()
+            && track.CalculateLength(0.0, track.Project(car.transform.position).percent) > track.CalculateLength() - RaceTrack.FinishBeforeEnd;
+    }
+
+    private static double Percentile(List<double> values, double share)
+    {
+        if (values.Count == 0)
+        {
+            return 0;
+        }
+
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
+    }
+
+    private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,42 @@
+using Brakkel.Content;
+using Brakkel.Engine.Desktop;
+
+namespace Brakkel.Bench;
+
+/// <summary>The game booted in a window of its own with scripted input, for the benchmarks' window runs.</summary>
+internal sealed class WindowRun : IDisposable
+{
+    private WindowRun(DesktopHost host, ScriptedInputSource input)
+    {
+        Host = host;
+        Input = input;
+    }
+
+    public DesktopHost Host { get; }
+
+    public ScriptedInputSource Input { get; }
+
+    /// <summary>Where the run's picture goes: BRAKKEL_SHOT, or the given default.</summary>
+    public static string ShotPath(string fallback)
+        => Environment.GetEnvironmentVariable("BRAKKEL_SHOT") is { Length: > 0 } path ? path : fallback;
+
+    /// <summary>Boots the game in a window drawing as fast as it can; null, with a line saying so, without a display.</summary>
+    public static WindowRun? Open(BenchReport report, string name, int seed)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            report.Note(name + ": window run skipped, no display (run under xvfb-run)");
+            return null;
+        }
+
+        var host = new DesktopHost(new HostOptions { Seed = seed }, targetFrameRate: 0);
+        var input = new ScriptedInputSource();
+        host.Loop.InputSource = input;
+        ContentCatalogue.RegisterAll();
+        SceneManager.LoadScene(ContentCatalogue.StartSceneName);
+        host.Step(2);
+        return new WindowRun(host, input);
+    }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,71 @@
+using Brakkel.Content;
+using ProjectSpecific.GameplayFramework.Controllers;
+using Tolvaric.Brakkel.GameplayFramework;
+
+namespace Brakkel.Tests.Support;
+
+/// <summary>
+/// Watches a race frame by frame while the player's car drives it: how far its pace point runs ahead of it, and
+/// how far the bots get ahead of it along the track. Call <see cref="Measure"/> once after every frame.
+/// </summary>
+public sealed class RaceGauge
+{
+    private double paceGapSum;
+
+    /// <summary>Frames measured: the player's car was driving, before it finished.</summary>
+    public int Frames { get; private set; }
+
+    public float MinPaceGap { get; private set; } = float.PositiveInfinity;
+
+    public float MaxPaceGap { get; private set; }
+
+    public float MeanPaceGap => Frames == 0 ? 0f : (float)(paceGapSum / Frames);
+
+    /// <summary>The farthest any bot drove ahead of the player's car, along the track.</summary>
+    public float MaxBotLead { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>The farthest any bot fell behind the player's car, along the track.</summary>
+    public float MaxBotLag { get; private set; }
+
+    /// <summary>Takes this frame's figures; a frame without the player's car on the road counts for nothing.</summary>
+    public void Measure()
+    {
+        var stage = RacingGameContainer.I;
+        var track = stage.IsAlive() ? stage.splineComputer : null;
+        var holder = PlayerContainer.I;
+        var player = holder.IsAlive() ? holder.CarController : null;
+        var mover = player.IsAlive() ? player.CarFollower : null;
+        if (!track.IsAlive() || !player.IsAlive() || !player.isActiveAndEnabled || !mover.IsAlive()
+            || !mover.followerEnabled || !mover.target.IsAlive() || mover.CarSpeed < 1f)
+        {
+            return;
+        }
+
+        float own = track.CalculateLength(0.0, track.Project(player.transform.position).percent);
+        if (own > track.CalculateLength() - RaceTrack.FinishBeforeEnd)
+        {
+            return;
+        }
+
+        float gap = Vector3.Distance(player.transform.position, mover.target.position);
+        Frames++;
+        paceGapSum += gap;
+        MinPaceGap = MathF.Min(MinPaceGap, gap);
+        MaxPaceGap = MathF.Max(MaxPaceGap, gap);
+
+        if (stage!.gameState?.players is not { } players)
+        {
+            return;
+        }
+
+        foreach (var participant in players)
+        {
+            if (participant.CurrentController is AiBrainController bot && bot.isActiveAndEnabled)
+            {
+                float theirs = track.CalculateLength(0.0, track.Project(bot.transform.position).percent);
+                MaxBotLead = MathF.Max(MaxBotLead, theirs - own);
+                MaxBotLag = MathF.Max(MaxBotLag, own - theirs);
+            }
+        }
+    }
+}
