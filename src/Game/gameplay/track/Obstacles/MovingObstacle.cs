@@ -37,6 +37,11 @@ public class MovingObstacle : ScriptBehaviour
         {
             progress = Random.Range(0f, 1f);
         }
+
+        if (!pathSpline.IsAlive())
+        {
+            Debug.LogError("MovingObstacle has no path spline: it stays where it is", this);
+        }
     }
 
     protected override void Update()

@@ -14,7 +14,7 @@ public sealed class TrackHelperTests
         return path;
     }
 
-    private static MovingObstacle Mover(SplineComputer path, Action<MovingObstacle>? fit = null)
+    private static MovingObstacle Mover(SplineComputer? path, Action<MovingObstacle>? fit = null)
     {
         var go = new GameObject("Moving");
         go.SetActive(false);
@@ -65,12 +65,19 @@ public sealed class TrackHelperTests
         Assert.Equal(1f, Vector3.Dot(mover.initialLookDirection, Vector3.UnitX), 3);
     }
 
-    [Fact]
-    public void A_moving_obstacle_on_a_path_of_no_length_stays_where_it_is()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_moving_obstacle_on_a_path_of_no_length_or_with_no_path_stays_where_it_is(bool withPath)
     {
         using var host = new TestHost();
+        if (!withPath)
+        {
+            host.ExpectErrors("MovingObstacle has no path spline");
+        }
+
         var spot = new Vector3(3f, 0f, 3f);
-        var mover = Mover(Path(spot, spot));
+        var mover = Mover(withPath ? Path(spot, spot) : null);
         host.StepSeconds(1f);
 
         Assert.Equal(new Vector3(7f, 0f, 7f), mover.transform.position);
