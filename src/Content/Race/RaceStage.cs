@@ -1,3 +1,4 @@
+using LevelBuilder;
 using ProjectSpecific.GameplayFramework.Controllers;
 using Tolvaric.Brakkel;
 using Tolvaric.Brakkel.GameplayFramework;

@@ -1,3 +1,4 @@
+using LevelBuilder;
 using ProjectSpecific.GameplayFramework.Controllers;
 using TolvaricLab.GameCore.Manager;
 using StageList = Tolvaric.SDK.GameplayFramework.LevelData;

@@ -1,4 +1,5 @@
 using System.Collections;
+using LevelBuilder;
 using ProjectSpecific.GameplayFramework.Controllers;
 
 namespace Mover;

@@ -1,3 +1,4 @@
+using LevelBuilder;
 namespace Tolvaric.SDK.GameplayFramework;
 
 /// <summary>A level scene's stages in play order, its track chunks, and a cursor used once when the level loads.</summary>

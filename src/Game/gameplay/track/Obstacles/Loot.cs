@@ -1,9 +1,8 @@
+using ProjectSpecific.GameplayFramework.Controllers;
+
 namespace LevelBuilder;
 
-/// <summary>
-/// A pick-up on the track. For now only the type stands here so that a chunk can offer one to the bots; the
-/// track pieces give it its detection and reward.
-/// </summary>
-public class Loot : ScriptBehaviour
+/// <summary>A pick-up on the track, taken by the racing car that drives into it; the bots can aim for it.</summary>
+public class Loot : TriggerDetector<BrakkelController>
 {
 }
