@@ -43,6 +43,19 @@ public sealed class LevelBlueprint
     /// <summary>Picks the race track's length and bends; the same seed lays the same track.</summary>
     public int TrackSeed { get; init; } = 1;
 
+    /// <summary>The obstacles, gates and loot on the race track.</summary>
+    public TrackPieceCounts Pieces { get; init; } = TrackPieceCounts.None;
+
+    /// <summary>The pieces of the levels in play order (the two tutorials, then the regular levels); later ones reuse the last.</summary>
+    public static readonly TrackPieceCounts[] PiecesByLevel =
+    [
+        new(Barriers: 2, Barrels: 1, MovingBlocks: 0, GatePairs: 1, Loot: 6, ParkedBot: false),
+        new(Barriers: 3, Barrels: 2, MovingBlocks: 0, GatePairs: 1, Loot: 6, ParkedBot: false),
+        new(Barriers: 4, Barrels: 3, MovingBlocks: 1, GatePairs: 2, Loot: 7, ParkedBot: false),
+        new(Barriers: 5, Barrels: 3, MovingBlocks: 2, GatePairs: 2, Loot: 7, ParkedBot: true),
+        new(Barriers: 6, Barrels: 4, MovingBlocks: 2, GatePairs: 3, Loot: 8, ParkedBot: true),
+    ];
+
     public int PlayerCount => Participants.Length;
 
     /// <summary>The figure start of the participant entering as number <paramref name="index"/>.</summary>
@@ -59,6 +72,7 @@ public sealed class LevelBlueprint
         {
             BlocksCount = 10 + (variation / 2),
             TrackSeed = 7919 + (variation * 104729),
+            Pieces = PiecesByLevel[Math.Clamp(record.number - 1, 0, PiecesByLevel.Length - 1)],
         };
     }
 }

@@ -125,10 +125,10 @@ public static class RaceTrack
             colours[i] = cache.Solid(blueprint.Participants[i].Color);
         }
 
-        float depth = (RunnerRows - 1) * RunnerRowSpacing;
-        for (int n = 0; ((n + 1) * RunnerBlocksSpacing) + depth < length - FinishBeforeEnd - 10f; n++)
+        var patches = RunnerPatches(length);
+        for (int n = 0; n < patches.Count; n++)
         {
-            float first = (n + 1) * RunnerBlocksSpacing;
+            float first = patches[n].From;
             var patch = Marker(RunnerBlocksName + n, root).transform;
             Place(patch, spline, first, length);
             for (int r = 0; r < RunnerRows; r++)
@@ -146,6 +146,20 @@ public static class RaceTrack
 
             patch.gameObject.SetLayerRecursively(PhysicsLayers.TrackTriggers);
         }
+    }
+
+    /// <summary>The stretches of road the patches of runner blocks cover, from the first row to the last, in track order.</summary>
+    public static List<(float From, float To)> RunnerPatches(float length)
+    {
+        float depth = (RunnerRows - 1) * RunnerRowSpacing;
+        var patches = new List<(float From, float To)>();
+        for (int n = 0; ((n + 1) * RunnerBlocksSpacing) + depth < length - FinishBeforeEnd - 10f; n++)
+        {
+            float first = (n + 1) * RunnerBlocksSpacing;
+            patches.Add((first, first + depth));
+        }
+
+        return patches;
     }
 
     private static GameObject Marker(string name, Transform parent) => ModelNodes.Child(name, parent);

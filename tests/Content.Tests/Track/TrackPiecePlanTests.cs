@@ -1,0 +1,75 @@
+namespace Brakkel.Content.Tests.Track;
+
+/// <summary>Where the track's pieces go, for every level's counts on the shortest and the longest track.</summary>
+public sealed class TrackPiecePlanTests
+{
+    public static TheoryData<int, float> LevelsAndLengths()
+    {
+        var data = new TheoryData<int, float>();
+        for (int level = 0; level < LevelBlueprint.PiecesByLevel.Length; level++)
+        {
+            data.Add(level, TrackLayout.MinLength + 40f);
+            data.Add(level, TrackLayout.MaxLength - 60f);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsAndLengths))]
+    public void Every_piece_finds_room_between_the_clear_ends_off_the_runner_patches_and_gates_stand_far_apart(int level, float length)
+    {
+        var counts = LevelBlueprint.PiecesByLevel[level];
+        float finish = length - RaceTrack.FinishBeforeEnd;
+        var patches = RaceTrack.RunnerPatches(length);
+
+        var pieces = TrackPiecePlan.Plan(finish, patches, counts, seed: level);
+
+        Assert.Equal(counts.Barriers, pieces.Count(p => p.Kind == TrackPieceKind.Barrier));
+        Assert.Equal(counts.Barrels, pieces.Count(p => p.Kind == TrackPieceKind.Barrels));
+        Assert.Equal(counts.MovingBlocks, pieces.Count(p => p.Kind == TrackPieceKind.MovingBlock));
+        Assert.Equal(counts.GatePairs, pieces.Count(p => p.Kind == TrackPieceKind.GatePair));
+        Assert.Equal(counts.Loot, pieces.Count(p => p.Kind == TrackPieceKind.Loot));
+        Assert.Equal(pieces.OrderBy(p => p.Distance).ToList(), pieces);
+        Assert.All(pieces, p => Assert.InRange(p.Distance, TrackPiecePlan.StartClear, finish - TrackPiecePlan.FinishClear));
+        Assert.All(pieces, p => Assert.DoesNotContain(patches, patch => p.Distance > patch.From - 4f && p.Distance < patch.To + 4f));
+
+        var gates = pieces.Where(p => p.Kind == TrackPieceKind.GatePair).Select(p => p.Distance).ToList();
+        for (int i = 1; i < gates.Count; i++)
+        {
+            Assert.True(gates[i] - gates[i - 1] >= TrackPiecePlan.GateSpacing, $"gates at {gates[i - 1]} and {gates[i]}");
+        }
+
+        // Two pieces never stand on the same stretch, so each leaves the rest of the road open beside it.
+        for (int i = 1; i < pieces.Count; i++)
+        {
+            float room = TrackPiecePlan.RoomOf(pieces[i].Kind) + TrackPiecePlan.RoomOf(pieces[i - 1].Kind);
+            Assert.True(pieces[i].Distance - pieces[i - 1].Distance >= room, $"{pieces[i - 1]} and {pieces[i]} crowd each other");
+        }
+
+        Assert.All(pieces, p => Assert.Contains(p.Across, TrackPiecePlan.Lanes));
+    }
+
+    [Fact]
+    public void A_plan_is_the_same_for_a_seed_and_spreads_its_pieces_across_the_lanes()
+    {
+        var counts = LevelBlueprint.PiecesByLevel[^1];
+        var patches = RaceTrack.RunnerPatches(800f);
+        var plan = TrackPiecePlan.Plan(740f, patches, counts, seed: 5);
+
+        Assert.Equal(plan, TrackPiecePlan.Plan(740f, patches, counts, seed: 5));
+        var sides = plan.Where(p => p.Kind is TrackPieceKind.Barrier or TrackPieceKind.Barrels).Select(p => p.Across).Distinct().Count();
+        Assert.True(sides >= 2, "every damage piece stands in the same lane");
+    }
+
+    [Fact]
+    public void A_track_too_short_for_its_pieces_leaves_out_those_without_room()
+    {
+        var counts = new TrackPieceCounts(Barriers: 30, Barrels: 0, MovingBlocks: 0, GatePairs: 3, Loot: 0, ParkedBot: false);
+
+        var pieces = TrackPiecePlan.Plan(280f, [], counts, seed: 1);
+
+        Assert.Single(pieces, p => p.Kind == TrackPieceKind.GatePair);
+        Assert.InRange(pieces.Count(p => p.Kind == TrackPieceKind.Barrier), 1, 29);
+    }
+}
