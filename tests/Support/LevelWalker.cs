@@ -85,9 +85,9 @@ public sealed class LevelWalker
 
     /// <summary>
     /// Plays the open level's race, from the end of its construction stage, until every participant has crossed
-    /// the finish; false when some had not in time.
+    /// the finish; false when some had not in time. <paramref name="eachFrame"/> looks at every frame played.
     /// </summary>
-    public bool PlayRace()
+    public bool PlayRace(Action? eachFrame = null)
     {
         var finger = new RaceFinger(host.Input);
         var finished = new HashSet<PlayerEntity>();
@@ -104,6 +104,7 @@ public sealed class LevelWalker
         {
             finger.Update();
             host.Step();
+            eachFrame?.Invoke();
             frames++;
         }
 
