@@ -91,13 +91,13 @@ public static class RaceCameraRig
         // The player's acceleration (0.04) shortens this by its square root: a swing of about 1.2 s.
         rig.relativeSwitchDuration = 0.24f;
         rig.switchEase = Ease.InOutSine;
-        rig.fieldOfView = 50f;
+        rig.fieldOfView = 46f;
         rig.fieldOfViewEase = Ease.InOutSine;
         rig.followOffset = new Vector3(0f, 6f, -10f);
         rig.switchOffset = rig.followOffset;
-        rig.followDirection = Vector3.Normalize(new Vector3(0f, -6f, 22f));
+        rig.followDirection = Vector3.Normalize(new Vector3(0f, -5f, 22f));
         rig.startPositionLerpStrength = 3f;
-        rig.endPositionLerpStrength = 8f;
+        rig.endPositionLerpStrength = 12f;
         rig.positionLerpGrowthDuration = 2f;
         rig.lookLerpStrength = 6f;
         rig.rightScale = 0.5f;

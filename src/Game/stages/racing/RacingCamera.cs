@@ -67,9 +67,9 @@ public class RacingCamera : ScriptBehaviour
     protected override void Start()
     {
         var dependencies = LevelDependencies.Current;
+        // A level opened without a game manager stays idle: nothing calls the effects there.
         if (dependencies is null)
         {
-            Debug.LogError("Racing camera: no level to register in", this);
             return;
         }
 

@@ -33,7 +33,6 @@ public sealed class RacingCameraTests
     public void The_wind_plays_only_above_its_speed_and_stops_the_first_frame_at_or_below_it(float speed, bool plays)
     {
         using var host = new TestHost();
-        host.ExpectErrors("no level to register in");
         var effects = Effects(out _);
         effects.follower!.carSpeed = 28f;
         host.Step();
@@ -51,7 +50,6 @@ public sealed class RacingCameraTests
     public void A_kick_moves_the_view_shortly_after_the_call_and_back_three_seconds_later(bool boost, float kicked)
     {
         using var host = new TestHost();
-        host.ExpectErrors("no level to register in");
         var effects = Effects(out _);
         var camera = effects.racingCamera!;
         Action kick = boost ? effects.IncreseFovEffect : effects.ReduseFovEffect;
@@ -75,7 +73,6 @@ public sealed class RacingCameraTests
     public void Kicks_under_way_die_with_their_camera()
     {
         using var host = new TestHost();
-        host.ExpectErrors("no level to register in");
         var effects = Effects(out _);
         effects.IncreseFovEffect();
         host.StepSeconds(0.3f);
@@ -89,7 +86,6 @@ public sealed class RacingCameraTests
     public void Shakes_in_quick_succession_leave_the_shake_point_at_rest()
     {
         using var host = new TestHost();
-        host.ExpectErrors("no level to register in");
         var effects = Effects(out var shakePoint);
         host.Step();
 

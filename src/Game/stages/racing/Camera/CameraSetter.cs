@@ -17,9 +17,9 @@ public class CameraSetter : ScriptBehaviour
     protected override void Start()
     {
         var dependencies = LevelDependencies.Current;
+        // A level opened without a game manager stays idle, its cameras with it.
         if (dependencies is null)
         {
-            Debug.LogError("Camera setter: no level to register its camera in", this);
             return;
         }
 
