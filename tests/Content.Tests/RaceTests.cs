@@ -2,6 +2,7 @@ using Brakkel.Tests.Support;
 using ProjectSpecific.GameplayFramework.Controllers;
 using ProjectSpecific.Helmets;
 using Tolvaric.Brakkel.GameplayFramework;
+using Tolvaric.SDK.GameplayFramework;
 
 namespace Brakkel.Content.Tests;
 
@@ -38,6 +39,17 @@ public sealed class RaceTests : IDisposable
         host.Step();
         Helmet(cars[0], null);
         Assert.All(players.Skip(1), (p, i) => Helmet(cars[i + 1], p.state.helmetId));
+        // The camera rides behind the player's car, above it, looking down the road, up to the player's finish.
+        var car = cars[0].transform;
+        (Vector3 Camera, Vector3 Forward, Vector3 Car)? atFinish = null;
+        Action<PlayerEntity> onFinished = p =>
+        {
+            if (p.state.isCurrentPlayer && atFinish is null)
+            {
+                atFinish = (Camera.main!.transform.position, Camera.main.transform.forward, car.position);
+            }
+        };
+        GameManager.I!.onPlayerFinished += onFinished;
         var gauge = new RaceGauge();
         Assert.True(walker.PlayRace(gauge.Measure), $"only {walker.LastFinished} of 4 cars crossed the finish in {walker.LastRaceFrames} frames");
 
@@ -52,12 +64,11 @@ public sealed class RaceTests : IDisposable
             track.CalculateLength(0.0, track.Project(c.transform.position).percent) > length - RaceTrack.FinishBeforeEnd - 5f,
             $"{c.name} stands before the finish"));
 
-        // The camera rides behind the player's car, above it, looking down the road.
-        var camera = Camera.main!.transform;
-        var car = cars[0].transform;
-        Assert.InRange(Vector3.Distance(camera.position, car.position), 8f, 16f);
-        Assert.InRange(camera.position.Y - car.position.Y, 4f, 8f);
-        Assert.True(Vector3.Dot(camera.forward, car.position - camera.position) > 0f, "the camera looks away from the car");
+        GameManager.I.onPlayerFinished -= onFinished;
+        var (camera, forward, carAtFinish) = atFinish!.Value;
+        Assert.InRange(Vector3.Distance(camera, carAtFinish), 8f, 16f);
+        Assert.InRange(camera.Y - carAtFinish.Y, 4f, 8f);
+        Assert.True(Vector3.Dot(forward, carAtFinish - camera) > 0f, "the camera looks away from the car");
         Assert.Equal(0, host.Log.ErrorCount);
     }
 

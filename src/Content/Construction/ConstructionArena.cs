@@ -73,6 +73,7 @@ public static class ConstructionArena
         if (camera.IsAlive())
         {
             Frame(camera, blueprint);
+            RaceCameraRig.Arena(camera, container);
         }
 
         return container;

@@ -53,7 +53,6 @@ public static class RaceCars
         pivot.slowDownDuration = 1.5f;
         pivot.slowDownDelay = 1f;
         root.AddComponent<PlayerControllerReference>().component = controller;
-        root.AddComponent<ChaseCamera>();
         return controller;
     }
 

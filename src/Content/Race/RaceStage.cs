@@ -1,5 +1,6 @@
 using LevelBuilder;
 using ProjectSpecific.GameplayFramework.Controllers;
+using ProjectSpecific.LevelSystem.Cleaner.Core;
 using Tolvaric.Brakkel;
 using Tolvaric.Brakkel.GameplayFramework;
 using Tolvaric.SDK.GameplayFramework;
@@ -11,8 +12,8 @@ namespace Brakkel.Content;
 /// <summary>
 /// Builds a level's racing stage on its track: the container that owns the spline, its provider with the
 /// player's car waiting asleep on the first spawn point and the bots' car template for the others, the player's
-/// car holder, a hidden racing joystick, the bots' view of the track chunks, the finish trigger and the stop at
-/// the end of the road.
+/// car holder, the race camera rig, the level cleaner, a hidden racing joystick, the bots' view of the track
+/// chunks, the finish trigger and the stop at the end of the road.
 /// </summary>
 public static class RaceStage
 {
@@ -54,6 +55,10 @@ public static class RaceStage
         provider.botConfig = new ControllerConfig { useType = ControllerUseType.SpawnNew, controllerSource = bot };
         container.controllerProvider = provider;
         new GameObject("Player Container").AddComponent<PlayerContainer>().carController = player;
+
+        // The rig wakes as the player enters the race, so its swing from the arena camera is seen.
+        container.playerObjects.gameObjects.Add(RaceCameraRig.Build(spline, player).gameObject);
+        root.AddComponent<LevelCleaner>();
 
         track.gameObject.AddComponent<RoadObstaclesHolder>();
         var path = track.gameObject.AddComponent<AIPath>();

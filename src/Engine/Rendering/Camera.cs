@@ -34,6 +34,9 @@ public sealed class Camera : Behaviour, IUiCamera
     private float fieldOfViewValue = 60f;
 
     [SerializeField]
+    private float referenceAspectValue;
+
+    [SerializeField]
     private float nearClip = 0.3f;
 
     [SerializeField]
@@ -117,6 +120,20 @@ public sealed class Camera : Behaviour, IUiCamera
         get => fieldOfViewValue;
         set => fieldOfViewValue = Math.Clamp(value, 0.01f, 179f);
     }
+
+    /// <summary>
+    /// Width over height of the narrowest view the camera is framed for, or 0. On a narrower viewport the
+    /// camera keeps the horizontal view it has at this aspect and widens vertically instead, so a tall window
+    /// shows more above and below rather than cutting off the sides.
+    /// </summary>
+    public float referenceAspect
+    {
+        get => referenceAspectValue;
+        set => referenceAspectValue = MathF.Max(0f, value);
+    }
+
+    /// <summary>The vertical field of view drawn: <see cref="fieldOfView"/>, widened where <see cref="referenceAspect"/> asks.</summary>
+    public float renderFieldOfView => FittedFieldOfView(fieldOfViewValue, aspect, referenceAspectValue);
 
     public float nearClipPlane
     {
@@ -271,7 +288,7 @@ public sealed class Camera : Behaviour, IUiCamera
     /// </summary>
     public Matrix4x4 projectionMatrix => orthographicValue
         ? Orthographic(orthographicSizeValue, aspect, nearClip, farClip)
-        : Perspective(fieldOfViewValue, aspect, nearClip, farClip);
+        : Perspective(renderFieldOfView, aspect, nearClip, farClip);
 
     internal int enableOrder;
 
@@ -287,6 +304,22 @@ public sealed class Camera : Behaviour, IUiCamera
             0f, f, 0f, 0f,
             0f, 0f, (far + near) / range, 1f,
             0f, 0f, -2f * far * near / range, 0f);
+    }
+
+    /// <summary>
+    /// The vertical field of view that shows, at <paramref name="aspectRatio"/>, the horizontal view that
+    /// <paramref name="fieldOfViewDegrees"/> shows at <paramref name="referenceAspectRatio"/>; unchanged on a
+    /// viewport at least that wide, or without a reference (0).
+    /// </summary>
+    public static float FittedFieldOfView(float fieldOfViewDegrees, float aspectRatio, float referenceAspectRatio)
+    {
+        if (!(referenceAspectRatio > 0f) || !(aspectRatio > 0f) || aspectRatio >= referenceAspectRatio)
+        {
+            return fieldOfViewDegrees;
+        }
+
+        float halfTan = MathF.Tan(fieldOfViewDegrees * Mathf.Deg2Rad * 0.5f) * referenceAspectRatio / aspectRatio;
+        return Math.Min(2f * MathF.Atan(halfTan) * Mathf.Rad2Deg, 179f);
     }
 
     /// <summary>An orthographic projection of a view <paramref name="size"/> half-height that looks along +z.</summary>
@@ -418,7 +451,7 @@ public sealed class Camera : Behaviour, IUiCamera
             return new Vector3(nx * orthographicSizeValue * aspect, ny * orthographicSizeValue, distance);
         }
 
-        float halfHeight = MathF.Tan(fieldOfViewValue * Mathf.Deg2Rad * 0.5f);
+        float halfHeight = MathF.Tan(renderFieldOfView * Mathf.Deg2Rad * 0.5f);
         return new Vector3(nx * halfHeight * aspect * distance, ny * halfHeight * distance, distance);
     }
 }

@@ -173,4 +173,33 @@ public class CameraTests
         Assert.False(copy.useOcclusionCulling);
         Assert.Equal(DepthTextureMode.Depth | DepthTextureMode.DepthNormals, copy.depthTextureMode);
     }
+
+    /// <summary>Portrait windows from 9:16 to 9:21 and wider ones, against a camera framed for 9:16.</summary>
+    [Theory]
+    [InlineData(9f / 16f, 9f / 16f, false)]
+    [InlineData(400f / 900f, 9f / 16f, true)]
+    [InlineData(9f / 21f, 9f / 16f, true)]
+    [InlineData(3f / 4f, 9f / 16f, false)]
+    [InlineData(9f / 21f, 0f, false)]
+    public void A_reference_aspect_keeps_the_width_framed_for_it_on_a_narrower_view(float aspect, float reference, bool widens)
+    {
+        using var host = new HeadlessHost();
+        var camera = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        camera.fieldOfView = 44f;
+        camera.aspect = aspect;
+        camera.referenceAspect = reference;
+
+        // The sides framed at the reference (or at the view's own aspect when it is wider) lie on the view's edges.
+        float framedAspect = widens ? reference : aspect;
+        float halfWidth = MathF.Tan(22f * Mathf.Deg2Rad) * framedAspect * 10f;
+        Assert.Equal(1f, camera.WorldToViewportPoint(new Vector3(halfWidth, 0f, 10f)).X, 3);
+        Assert.Equal(0f, camera.WorldToViewportPoint(new Vector3(-halfWidth, 0f, 10f)).X, 3);
+        Assert.Equal(widens, camera.renderFieldOfView > 44.01f);
+        Assert.Equal(44f, camera.fieldOfView);
+
+        // Screen points and rays agree with the widened picture.
+        var edge = camera.ViewportToWorldPoint(new Vector3(1f, 1f, 10f));
+        Assert.Equal(halfWidth, edge.X, 3);
+        Assert.Equal(MathF.Tan(camera.renderFieldOfView * Mathf.Deg2Rad * 0.5f) * 10f, edge.Y, 3);
+    }
 }
