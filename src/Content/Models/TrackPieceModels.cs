@@ -235,7 +235,8 @@ public static class TrackPieceModels
     /// <summary>
     /// Lays courses of bricks <paramref name="rows"/> studs deep, centred on x and z, from the parent's
     /// origin up: course c follows <c>bond[c % bond.Length]</c>, and the colours alternate brick by brick, shifted
-    /// a brick on every course so neither colour piles up in a column.
+    /// a brick on every course so neither colour piles up in a column. Only the top course wears studs: the
+    /// others would be hidden inside the bricks above them.
     /// </summary>
     private static void Wall(Transform parent, int[][] bond, int courses, int rows, Material first, Material second)
     {
@@ -254,7 +255,7 @@ public static class TrackPieceModels
             {
                 float width = course[i] * BrickModels.Pitch;
                 var material = ((i + c) & 1) == 0 ? first : second;
-                ModelNodes.Shape("Brick", parent, cache.Brick(course[i], rows), material, new Vector3(x + (width * 0.5f), c * BrickModels.BrickHeight, 0f));
+                ModelNodes.Shape("Brick", parent, cache.Brick(course[i], rows, studs: c == courses - 1), material, new Vector3(x + (width * 0.5f), c * BrickModels.BrickHeight, 0f));
                 x += width;
             }
         }
