@@ -25,6 +25,7 @@ public static class ContentCatalogue
 
         SceneCatalogue.Register(new BlocksShowcaseScene());
         SceneCatalogue.Register(new ModelsShowcaseScene());
+        SceneCatalogue.Register(new TrackPiecesShowcaseScene());
         RunState.EveryRun(FillRun);
     }
 

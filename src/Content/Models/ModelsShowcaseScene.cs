@@ -3,7 +3,7 @@ namespace Brakkel.Content;
 /// <summary>
 /// A look at every built model at once, framed for a portrait window: the six cars (one half assembled,
 /// two with drivers), the figures in the player colours (one carrying a pile of blocks, one running), loose
-/// blocks and unloading pads on the arena floor, and a piece of track beyond it.
+/// blocks and unloading pads on the arena floor, and a piece of track with every track piece beyond it.
 /// </summary>
 public sealed class ModelsShowcaseScene : IScene
 {
@@ -96,13 +96,12 @@ public sealed class ModelsShowcaseScene : IScene
             block.transform.SetPositionAndRotation(new Vector3(x, 0f, z), Quaternion.Euler(0f, (float)random.NextDouble() * 90f, 0f));
         }
 
-        // A first piece of the race beyond the arena.
-        var road = TrackModels.Road(30f, 4.4f);
-        road.transform.position = new Vector3(0f, 0.01f, 13.5f);
-        TrackModels.Gate(4.4f, 2.4f, BrickPalette.Orange).transform.position = new Vector3(0f, 0.01f, 17f);
-        TrackModels.Ramp(2.4f, 2.4f, 0.6f, BrickPalette.Yellow).transform.position = new Vector3(-0.6f, 0.01f, 20f);
-        TrackModels.FinishLine(4.4f).transform.position = new Vector3(0f, 0.01f, 27f);
-        TrackModels.FinishFlag().transform.position = new Vector3(-2.6f, 0f, 27f);
-        TrackModels.FinishFlag(BrickPalette.Pink).transform.position = new Vector3(2.6f, 0f, 27f);
+        // A piece of the race beyond the arena, with every track piece on it before the finish.
+        TrackModels.Road(40f, TrackSurface.RoadHalfWidth * 2f).transform.position = new Vector3(0f, 0.01f, 13.5f);
+        TrackPiecesShowcaseScene.LayPieces(new Vector3(0f, 0.01f, 13.5f));
+        TrackModels.Ramp(2.4f, 2.4f, 0.6f, BrickPalette.Yellow).transform.position = new Vector3(-3f, 0.01f, 30f);
+        TrackModels.FinishLine(TrackSurface.RoadHalfWidth * 2f).transform.position = new Vector3(0f, 0.01f, 35f);
+        TrackModels.FinishFlag().transform.position = new Vector3(-6.6f, 0f, 35f);
+        TrackModels.FinishFlag(BrickPalette.Pink).transform.position = new Vector3(6.6f, 0f, 35f);
     }
 }

@@ -24,5 +24,28 @@ public sealed class ModelsShowcaseSceneTests : IDisposable
         Assert.InRange(Assert.Single(piles).childCount, 3, 5);
     }
 
+    [Fact]
+    public void The_track_pieces_showcase_shows_every_piece_ahead_of_a_car_with_its_effects_going()
+    {
+        SceneCatalogue.Register(new TrackPiecesShowcaseScene());
+        host.LoadScene(TrackPiecesShowcaseScene.SceneName);
+        host.Step(5);
+
+        var camera = Camera.main;
+        Assert.NotNull(camera);
+        var labels = Object.FindObjectsOfType<TextMesh>().Select(l => l.text).Order();
+        Assert.Equal(["0.7x", "1.5x"], labels);
+        foreach (var piece in new[] { "Barrier", "Barrels", "Moving Block", "Loot" })
+        {
+            var found = GameObject.Find(piece);
+            Assert.NotNull(found);
+            Assert.True(found.transform.position.Z > camera.transform.position.Z + 10f, $"{piece} is not ahead of the camera");
+        }
+
+        var systems = Object.FindObjectsOfType<ParticleSystem>();
+        Assert.Equal(4, systems.Length);
+        Assert.All(systems, s => Assert.True(s.particleCount > 0, $"{s.name} shows nothing"));
+    }
+
     private static CarModel? CarsOnly(GameObject root) => root.name.StartsWith("Car", StringComparison.Ordinal) ? CarModels.Read(root) : null;
 }

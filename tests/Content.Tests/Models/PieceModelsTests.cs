@@ -6,7 +6,7 @@ public sealed class PieceModelsTests : IDisposable
     private readonly TestHost host = new();
 
     /// <summary>Every builder, called the way a scene or a template library calls it.</summary>
-    public static TheoryData<string> Builders => new() { "block", "tile", "brick", "car", "figure", "helmet", "floor", "pad", "road", "ramp", "gate", "flag", "finish line" };
+    public static TheoryData<string> Builders => new() { "block", "tile", "brick", "car", "figure", "helmet", "floor", "pad", "road", "ramp", "gate", "flag", "finish line", "barrier", "barrels", "moving block", "loot", "speed gate" };
 
     public void Dispose() => host.Dispose();
 
@@ -24,6 +24,11 @@ public sealed class PieceModelsTests : IDisposable
         "ramp" => TrackModels.Ramp(3f, 2f, 0.8f, BrickPalette.Orange, parent, template),
         "gate" => TrackModels.Gate(4f, 2.4f, BrickPalette.Purple, parent, template),
         "flag" => TrackModels.FinishFlag(null, parent, template),
+        "barrier" => TrackPieceModels.Barrier(parent, template),
+        "barrels" => TrackPieceModels.Barrels(parent, template).Root,
+        "moving block" => TrackPieceModels.MovingBlock(parent, template),
+        "loot" => TrackPieceModels.Loot(parent, template).Root,
+        "speed gate" => TrackPieceModels.SpeedGate(0.8f, parent, template).Root,
         _ => TrackModels.FinishLine(4f, parent, template),
     };
 
