@@ -3,6 +3,7 @@ using System.Globalization;
 using Brakkel.Content;
 using Brakkel.Engine.Desktop;
 using Brakkel.Tests.Support;
+using LevelBuilder.Gateway;
 using ProjectSpecific.GameplayFramework.Controllers;
 using Tolvaric.Brakkel.GameplayFramework;
 
@@ -22,8 +23,11 @@ internal sealed class RaceBenchmark : IBenchmark
     /// <summary>The race's first second, when the last cars leave the arena, is left out of the steady figures.</summary>
     private const int SettleFrames = 60;
 
-    /// <summary>Where along the track the window run's finger lets go, takes it up again, and takes the picture.</summary>
-    private const double CoastFrom = 0.15, CoastTo = 0.3, PictureAt = 0.33;
+    /// <summary>Where along the track the window run's finger lets go and takes it up again.</summary>
+    private const double CoastFrom = 0.15, CoastTo = 0.3;
+
+    /// <summary>How far before a gate pair the picture is taken, so that it shows the gates and what lies before them.</summary>
+    private const float PictureBeforeGates = 16f;
 
     public string Name => "race";
 
@@ -103,6 +107,7 @@ internal sealed class RaceBenchmark : IBenchmark
         var track = RacingGameContainer.I.IsAlive() ? RacingGameContainer.I.splineComputer : null;
         var times = new List<double>(LevelWalker.RaceFrameLimit);
         bool pictured = false;
+        double pictureAt = PictureAt(track);
         var watch = Stopwatch.StartNew();
         for (int frames = 0; frames < LevelWalker.RaceFrameLimit && !PlayerFinished(); frames++)
         {
@@ -118,7 +123,7 @@ internal sealed class RaceBenchmark : IBenchmark
                 driver.Update();
             }
 
-            if (!pictured && at > PictureAt)
+            if (!pictured && at > pictureAt)
             {
                 host.ScreenshotAt(host.FrameCount + 1, shot);
                 pictured = true;
@@ -135,6 +140,28 @@ internal sealed class RaceBenchmark : IBenchmark
         {
             report.Note("race: picture of the player's car mid-race saved to " + shot);
         }
+    }
+
+    /// <summary>Where the picture is taken: a little before the first gate pair past the coasting stretch, or at a third.</summary>
+    private static double PictureAt(SplineComputer? track)
+    {
+        if (!track.IsAlive())
+        {
+            return 0.33;
+        }
+
+        float length = track.CalculateLength();
+        double best = double.PositiveInfinity;
+        foreach (var gates in Object.FindObjectsOfType<GatewayObstacle>())
+        {
+            double at = (track.CalculateLength(0.0, track.Project(gates.transform.position).percent) - PictureBeforeGates) / length;
+            if (at > CoastTo && at < best)
+            {
+                best = at;
+            }
+        }
+
+        return double.IsFinite(best) ? best : 0.33;
     }
 
     private static bool PlayerFinished()

@@ -19,7 +19,10 @@ public sealed class RaceGauge
 
     public float MaxPaceGap { get; private set; }
 
-    public float MeanPaceGap => Frames == 0 ? 0f : (float)(paceGapSum / Frames);
+    /// <summary>Frames the player's car was slowed by a hit, left out of the pace gap.</summary>
+    public int SlowedFrames { get; private set; }
+
+    public float MeanPaceGap => Frames == SlowedFrames ? 0f : (float)(paceGapSum / (Frames - SlowedFrames));
 
     /// <summary>The farthest any bot drove ahead of the player's car, along the track.</summary>
     public float MaxBotLead { get; private set; } = float.NegativeInfinity;
@@ -47,11 +50,16 @@ public sealed class RaceGauge
             return;
         }
 
-        float gap = Vector3.Distance(player.transform.position, mover.target.position);
         Frames++;
-        paceGapSum += gap;
-        MinPaceGap = MathF.Min(MinPaceGap, gap);
-        MaxPaceGap = MathF.Max(MaxPaceGap, gap);
+        if (mover.speedMultiplier < 1f)
+        {
+            // A hit slows the car for a moment; the pace point runs on and the gap opens by design.
+            SlowedFrames++;
+        }
+        else
+        {
+            Gap(Vector3.Distance(player.transform.position, mover.target.position));
+        }
 
         if (stage!.gameState?.players is not { } players)
         {
@@ -67,5 +75,12 @@ public sealed class RaceGauge
                 MaxBotLag = MathF.Max(MaxBotLag, own - theirs);
             }
         }
+    }
+
+    private void Gap(float gap)
+    {
+        paceGapSum += gap;
+        MinPaceGap = MathF.Min(MinPaceGap, gap);
+        MaxPaceGap = MathF.Max(MaxPaceGap, gap);
     }
 }

@@ -42,6 +42,14 @@ public static class EffectModels
         return systems;
     }
 
+    // A quick puff of orange and yellow in every direction, all of it at once, left where it burst.
+    private static readonly Puffs BurstPuffs = new(
+        0.3f, false, new(0.3f, 0.6f), new(3f, 7f), new(0.3f, 0.7f), new(ModelPalette.Hex("#FF8A1F"), ModelPalette.Hex("#FFD23F")),
+        ParticleSystemSimulationSpace.World, 48, 0f, 36, ParticleSystemShapeType.Sphere, new Vector3(0.4f, 0.4f, 0.4f), 0f);
+
+    /// <summary>The burst of a barrel: a single puff of fire-coloured particles out of <paramref name="at"/>.</summary>
+    public static ParticleSystem Burst(Transform at) => Emitter("Burst", at, Vector3.Zero, BurstPuffs, RunState.Get<EffectMaterials>().Exhaust);
+
     /// <summary>A nitro burst at the rear of a built car.</summary>
     public static IReadOnlyList<ParticleSystem> Nitro(CarModel car) => Nitro(car.Root.transform, car.Bounds);
 

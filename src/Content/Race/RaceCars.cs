@@ -21,7 +21,7 @@ public static class RaceCars
     public const float SpeedPerBlock = 0.6f;
 
     /// <summary>The pace the pace point keeps the target ahead with: about 8 to 15 units at the game's speeds.</summary>
-    public const float TargetSpeed = 220f;
+    public const float TargetSpeed = 200f;
 
     /// <summary>Well above what the fastest car with all its details drives.</summary>
     public const float MaxPace = 60f;

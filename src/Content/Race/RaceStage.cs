@@ -23,8 +23,11 @@ public static class RaceStage
     private const float TriggerDepth = 2f;
     private const float TriggerHeight = 6f;
 
-    /// <summary>Builds the stage for a level's track, with its chunks listed in <paramref name="levelData"/>.</summary>
-    public static RacingGameContainer Build(SplineComputer spline, StageList levelData)
+    /// <summary>
+    /// Builds the stage for a level's track with its <paramref name="pieces"/> on the road, its chunks listed in
+    /// <paramref name="levelData"/>.
+    /// </summary>
+    public static RacingGameContainer Build(SplineComputer spline, StageList levelData, IReadOnlyList<TrackPiece>? pieces = null)
     {
         ArgumentNullException.ThrowIfNull(spline);
         ArgumentNullException.ThrowIfNull(levelData);
@@ -73,6 +76,8 @@ public static class RaceStage
                 levelData.chunks.Add(child.gameObject.AddComponent<LevelChunk>());
             }
         }
+
+        RacePieces.Build(spline, pieces ?? [], levelData.chunks);
 
         var finish = track.Find(RaceTrack.FinishName);
         var stop = track.Find(RaceTrack.StopName);

@@ -41,7 +41,9 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
         var camera = GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
         var first = ConstructionArena.Build(blueprint, camera);
         var levelData = new GameObject("Level Data").AddComponent<StageList>();
-        var second = RaceStage.Build(track, levelData);
+        float length = track.CalculateLength();
+        var pieces = TrackPiecePlan.Plan(length - RaceTrack.FinishBeforeEnd, RaceTrack.RunnerPatches(length), blueprint.Pieces, blueprint.TrackSeed);
+        var second = RaceStage.Build(track, levelData, pieces);
         levelData.gameContainers!.Add(first);
         levelData.gameContainers.Add(second);
 

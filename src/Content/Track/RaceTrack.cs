@@ -168,7 +168,8 @@ public static class RaceTrack
     private static void Place(Transform transform, SplineComputer spline, float distance, float length)
         => transform.SetPositionAndRotation(TrackSurface.RowAt(spline, distance, length).Centre, Facing(spline, distance, length));
 
-    private static Quaternion Facing(SplineComputer spline, float distance, float length)
+    /// <summary>The way along the road at a distance, level.</summary>
+    public static Quaternion Facing(SplineComputer spline, float distance, float length)
     {
         var forward = spline.Evaluate(Math.Clamp(distance / length, 0f, 1f)).forward;
         forward = new Vector3(forward.X, 0f, forward.Z);

@@ -150,8 +150,8 @@ public sealed class RaceTrackTests
                 Down(s.position + (right * x), PhysicsLayers.GroundRayMask, d, x);
             }
 
-            // Whatever else stands on the track, a ray down onto the road meets nothing before the road.
-            var any = Down(s.position + (right * 1.3f), Physics.AllLayers, d, 1.3f);
+            // Whatever else stands on the track, a ray down onto the road meets nothing solid before the road.
+            Assert.True(Physics.Raycast(s.position + (right * 1.3f) + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var any, 20f, Physics.AllLayers, QueryTriggerInteraction.Ignore));
             Assert.Equal(PhysicsLayers.Road, any.collider!.gameObject.layer);
         }
     }
@@ -165,7 +165,7 @@ public sealed class RaceTrackTests
         var track = GameObject.Find("Track")!.transform;
         foreach (var t in ModelProbe.SelfAndDescendants(track))
         {
-            if (t.name.StartsWith("Runner Blocks", StringComparison.Ordinal) || t.name == "Finish")
+            if (t.name.StartsWith("Runner Blocks", StringComparison.Ordinal) || t.name is "Finish" or RacePieces.RootName)
             {
                 Assert.All(ModelProbe.SelfAndDescendants(t), c => Assert.Equal(PhysicsLayers.TrackTriggers, c.gameObject.layer));
                 Assert.All(t.GetComponentsInChildren<Collider>(true), c => Assert.True(c.isTrigger, $"{c.name} is solid"));
@@ -175,7 +175,8 @@ public sealed class RaceTrackTests
         // Solid: only the road and the verges; the finish and the stop at the end of the road are triggers.
         Assert.Empty(track.Find("Scenery")!.GetComponentsInChildren<Collider>(true));
         Assert.Equal(2, track.GetComponentsInChildren<Collider>(true).Count(c => !c.isTrigger));
-        Assert.Equal(["Finish", "Race Stop"], track.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger).Select(c => c.name).Order());
+        var pieces = track.Find(RacePieces.RootName)!;
+        Assert.Equal(["Finish", "Race Stop"], track.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger && !c.transform.IsChildOf(pieces)).Select(c => c.name).Order());
 
         // Scenery along the track and the bricks round the arena both keep off the road and its verges.
         var startZ = spline.EvaluatePosition(0.0).Z;
@@ -219,6 +220,9 @@ public sealed class RaceTrackTests
     {
         ContentCatalogue.RegisterAll();
         var host = new TestHost(new HostOptions { Seed = 3 });
+
+        // The level opens here without the game that would hand its pieces their session.
+        host.ExpectErrors("SessionState not found");
         host.LoadScene(level);
         host.Step(2);
         return host;
