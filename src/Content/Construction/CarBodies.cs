@@ -76,6 +76,9 @@ public static class CarBodies
         setter.legoMenColorData = figureColours;
         character.manInsideCar = setter;
 
+        // A speed gate lights the exhausts.
+        character.nitroParticles!.AddRange(EffectModels.Nitro(model));
+
         // In the race the body's box knocks details off a car that drives into it, and is what the track's
         // pieces detect; the racing car's own collider below it carries the car.
         root.layer = PhysicsLayers.Cars;

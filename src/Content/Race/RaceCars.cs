@@ -34,6 +34,11 @@ public static class RaceCars
     /// <summary>Speed limits of the five difficulties, hardest first.</summary>
     private static readonly float[] BotSpeeds = [27f, 26.5f, 26f, 25f, 24f];
 
+    /// <summary>How many of the difficulties, hardest first, chase loot and obstacles, and the chances they take each second.</summary>
+    private const int ChasingDifficulties = 3;
+    private static readonly float[] LootChances = [0.6f, 0.45f, 0.3f];
+    private static readonly float[] ObstacleChances = [0.05f, 0.1f, 0.2f];
+
     /// <summary>The turning inputs the bots pick from, one a second.</summary>
     private static readonly float[] BotInputs = [-1f, -0.5f, 0f, 0.5f, 1f];
 
@@ -86,11 +91,15 @@ public static class RaceCars
             var data = DataAsset.CreateInstance<AIData>();
             data.name = names[i];
             data.defaultCarSpeed = BotSpeeds[i];
-            data.useInputForBotBrain = true;
             data.changeInputTime = 1f;
+            data.changeTargetTime = 1f;
             data.inputValues.AddRange(BotInputs);
-            data.hitObstacleChance = 0f;
-            data.hitLootChance = 0f;
+
+            // The three hardest chase what lies ahead, the harder the keener on loot and the warier of hits;
+            // the two easiest weave at random.
+            data.useInputForBotBrain = i >= ChasingDifficulties;
+            data.hitLootChance = i < ChasingDifficulties ? LootChances[i] : 0f;
+            data.hitObstacleChance = i < ChasingDifficulties ? ObstacleChances[i] : 0f;
             preference.elements.Add(new RacingAIPreferenceElement(names[i], data));
         }
 
