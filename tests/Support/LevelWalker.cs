@@ -85,11 +85,12 @@ public sealed class LevelWalker
 
     /// <summary>
     /// Plays the open level's race, from the end of its construction stage, until every participant has crossed
-    /// the finish; false when some had not in time. <paramref name="afterFrame"/> runs after every frame.
+    /// the finish; false when some had not in time. <paramref name="afterFrame"/> runs after every frame;
+    /// <paramref name="aim"/> steers the player's car across the road (see <see cref="RaceFinger.Aim"/>).
     /// </summary>
-    public bool PlayRace(Action? afterFrame = null)
+    public bool PlayRace(Action? afterFrame = null, Func<Vector3, float>? aim = null)
     {
-        var finger = new RaceFinger(host.Input);
+        var finger = new RaceFinger(host.Input) { Aim = aim };
         var finished = new HashSet<PlayerEntity>();
         var manager = GameManager.I;
         Action<PlayerEntity> onFinished = p => finished.Add(p);

@@ -1,3 +1,4 @@
+using Brakkel.Content;
 using ProjectSpecific.GameplayFramework.Controllers;
 using Tolvaric.Brakkel.GameplayFramework;
 
@@ -5,7 +6,7 @@ namespace Brakkel.Tests.Support;
 
 /// <summary>
 /// A finger that plays the race through scripted input: it holds the screen from the first race frame, so the
-/// car never coasts, and drags sideways to steer the player's car back toward the middle of the road. Call
+/// car never coasts, and drags sideways to steer the player's car toward the middle of the road, or wherever it is told to aim. Call
 /// <see cref="Update"/> once before every frame.
 /// </summary>
 public sealed class RaceFinger
@@ -13,10 +14,13 @@ public sealed class RaceFinger
     /// <summary>The drag that turns the wheel to a full lock, as a share of the screen's width.</summary>
     private const float FullLockDrag = 1f / 3f;
 
-    /// <summary>Steering share (0.5 is straight on) per unit the car stands off the middle of the road.</summary>
+    /// <summary>Steering share (0.5 is straight on) per unit the car stands off where it should be.</summary>
     private const float Gain = 0.06f;
 
-    private const float MaxTurn = 0.35f;
+    /// <summary>How far to the side a full lock puts the car's target (its pivot's ray at the widest angle).</summary>
+    private const float FullLockOffset = RaceCars.PivotHeight;
+
+    private const float MaxTurn = 0.5f;
 
     private const float Height = 300f;
 
@@ -29,6 +33,11 @@ public sealed class RaceFinger
         ArgumentNullException.ThrowIfNull(input);
         this.input = input;
     }
+
+    /// <summary>
+    /// Where across the road (right is positive) to steer the car, given where it is; unset, the middle of the road.
+    /// </summary>
+    public Func<Vector3, float>? Aim { get; set; }
 
     /// <summary>Sets the finger for the coming frame.</summary>
     public void Update()
@@ -54,7 +63,9 @@ public sealed class RaceFinger
         var position = car.transform.position;
         var sample = track.Project(position);
         float off = Vector3.Dot(position - sample.position, Vector3.Cross(sample.up, sample.forward));
-        float turn = Math.Clamp(-off * Gain, -MaxTurn, MaxTurn);
+        float wanted = Aim?.Invoke(position) ?? 0f;
+        // Hold the lock that keeps the target at the wanted offset, and correct for where the car stands from it.
+        float turn = Math.Clamp((wanted * 0.5f / FullLockOffset) + ((wanted - off) * Gain), -MaxTurn, MaxTurn);
         input.PointerMove(new Vector2(downX + (turn * width * FullLockDrag * 2f), Height));
     }
 

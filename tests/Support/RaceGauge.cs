@@ -19,7 +19,7 @@ public sealed class RaceGauge
 
     public float MaxPaceGap { get; private set; }
 
-    /// <summary>Frames the player's car was slowed by a hit, left out of the pace gap.</summary>
+    /// <summary>Frames the player's car was below its full pace (a hit, a slow gate), left out of the pace gap.</summary>
     public int SlowedFrames { get; private set; }
 
     public float MeanPaceGap => Frames == SlowedFrames ? 0f : (float)(paceGapSum / (Frames - SlowedFrames));
@@ -51,9 +51,9 @@ public sealed class RaceGauge
         }
 
         Frames++;
-        if (mover.speedMultiplier < 1f)
+        if (mover.speedMultiplier < 1f || mover.CarSpeed < 0.95f * mover.SpeedLimit)
         {
-            // A hit slows the car for a moment; the pace point runs on and the gap opens by design.
+            // A hit or a slow gate holds the car back for a moment; the pace point runs on and the gap opens by design.
             SlowedFrames++;
         }
         else
