@@ -72,36 +72,28 @@ internal sealed class ConstructionBenchmark : IBenchmark
 
         // The level's colliders are bound at the first physics step: a load cost, not a frame's.
         Physics.SyncTransforms();
-        int frames = 0;
-        long fillBytes = 0;
-        double fillMicroseconds = 0;
-        GC.Collect();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        while (frames < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
+        var log = new FrameLog(LevelWalker.StageFrameLimit);
+        int touch = -1;
+        while (log.Count < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
         {
             bool started = stage.IsAlive() && stage.isGameMode;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            double at = watch.Elapsed.TotalMilliseconds;
+            log.Begin();
             finger.Update();
             host.Step();
-            frames++;
-            if (!started && stage.IsAlive() && stage.isGameMode)
-            {
-                // The first touch fills the whole field at once: a frame of its own.
-                fillBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                fillMicroseconds = (watch.Elapsed.TotalMilliseconds - at) * 1000.0;
-            }
+            int frame = log.End();
+
+            // The first touch fills the whole field: its frame is shown on its own.
+            touch = !started && stage.IsAlive() && stage.isGameMode ? frame : touch;
         }
 
-        watch.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        int frames = log.Count;
         if (report is not null)
         {
-            double total = watch.Elapsed.TotalMilliseconds * 1000.0;
-            report.Note(string.Create(CultureInfo.InvariantCulture, $"{"frame of the construction stage, headless (mean over the stage)",-56} {total / frames,12:F1} us {(double)bytes / frames,14:F0} B"));
-            report.Note(string.Create(CultureInfo.InvariantCulture, $"{"  the first touch's frame (the field fills)",-56} {fillMicroseconds,12:F1} us {fillBytes,14:F0} B"));
-            report.Note(string.Create(CultureInfo.InvariantCulture, $"{"  every other frame (mean)",-56} {(total - fillMicroseconds) / (frames - 1),12:F1} us {(double)(bytes - fillBytes) / (frames - 1),14:F0} B"));
+            log.Print(report, "construction stage", 0, touch);
+            if (touch >= 0)
+            {
+                FrameLog.Line(report, "  the first touch's frame (the field fills)", log.MicrosecondsOf(touch), log.BytesOf(touch));
+            }
         }
 
         return frames;

@@ -85,9 +85,10 @@ public sealed class LevelWalker
 
     /// <summary>
     /// Plays the open level's race, from the end of its construction stage, until every participant has crossed
-    /// the finish; false when some had not in time.
+    /// the finish; false when some had not in time. <paramref name="frameStarts"/> and <paramref name="frameEnds"/>
+    /// are called around each frame (for a benchmark's clock).
     /// </summary>
-    public bool PlayRace()
+    public bool PlayRace(Action? frameStarts = null, Action? frameEnds = null)
     {
         var finger = new RaceFinger(host.Input);
         var finished = new HashSet<PlayerEntity>();
@@ -102,8 +103,10 @@ public sealed class LevelWalker
         int frames = 0;
         while (frames < RaceFrameLimit && (racers == 0 || finished.Count < racers))
         {
+            frameStarts?.Invoke();
             finger.Update();
             host.Step();
+            frameEnds?.Invoke();
             frames++;
         }
 

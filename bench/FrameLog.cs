@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brakkel.Bench;
+
+/// <summary>
+/// The time and the bytes of each frame of a headless run, kept in arrays made up front so that keeping them
+/// allocates nothing between frames. Prints the mean, the median and the worst frame.
+/// </summary>
+internal sealed class FrameLog(int capacity)
+{
+    private readonly double[] microseconds = new double[capacity];
+    private readonly long[] bytes = new long[capacity];
+    private long startBytes;
+    private long startTicks;
+
+    public int Count { get; private set; }
+
+    /// <summary>Starts timing a frame.</summary>
+    public void Begin()
+    {
+        startBytes = GC.GetAllocatedBytesForCurrentThread();
+        startTicks = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Ends the frame begun last; its figures are at the index returned.</summary>
+    public int End()
+    {
+        long ticks = Stopwatch.GetTimestamp() - startTicks;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        if (Count == microseconds.Length)
+        {
+            return -1;
+        }
+
+        microseconds[Count] = ticks * 1_000_000.0 / Stopwatch.Frequency;
+        bytes[Count] = allocated;
+        return Count++;
+    }
+
+    public double MicrosecondsOf(int frame) => microseconds[frame];
+
+    public long BytesOf(int frame) => bytes[frame];
+
+    /// <summary>
+    /// Prints the frames from <paramref name="from"/> on: the mean over all of them, the median, the worst (and
+    /// how many frames were over twice the median), and the mean of the steady ones (all but <paramref name="skip"/>).
+    /// </summary>
+    public void Print(BenchReport report, string what, int from, int skip)
+    {
+        int n = Count - from;
+        if (n <= 0)
+        {
+            report.Note($"{what}: no frames");
+            return;
+        }
+
+        var times = microseconds[from..Count];
+        double total = 0;
+        long allBytes = 0;
+        int worst = from;
+        for (int i = from; i < Count; i++)
+        {
+            total += microseconds[i];
+            allBytes += bytes[i];
+            worst = microseconds[i] > microseconds[worst] ? i : worst;
+        }
+
+        Array.Sort(times);
+        double median = times[n / 2];
+        int over = 0;
+        foreach (double t in times)
+        {
+            over += t > 2 * median ? 1 : 0;
+        }
+
+        double steadyTime = total;
+        long steadyBytes = allBytes;
+        int steady = n;
+        if (skip >= from && skip < Count)
+        {
+            steadyTime -= microseconds[skip];
+            steadyBytes -= bytes[skip];
+            steady--;
+        }
+
+        Line(report, $"frame of the {what}, headless (mean over {n})", total / n, (double)allBytes / n);
+        Line(report, $"  steady frames (mean){(skip >= from ? ", the first touch left out" : string.Empty)}", steadyTime / steady, (double)steadyBytes / steady);
+        Line(report, "  median frame", median, double.NaN);
+        Line(report, $"  worst frame (#{worst - from}; {over} over twice the median)", microseconds[worst], bytes[worst]);
+    }
+
+    public static void Line(BenchReport report, string label, double us, double b)
+    {
+        string tail = double.IsNaN(b) ? string.Empty : string.Create(CultureInfo.InvariantCulture, $" {b,14:F0} B");
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"{label,-56} {us,12:F1} us{tail}"));
+    }
+}
