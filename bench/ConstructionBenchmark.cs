@@ -22,9 +22,20 @@ internal sealed class ConstructionBenchmark : IBenchmark
     public void Run(BenchReport report)
     {
         // A first run finds the length of the stage (and warms the code up); the seed makes the second the same.
-        int frames = Headless(null);
-        report.Note(string.Create(CultureInfo.InvariantCulture, $"construction: the stage took {frames} frames ({frames / 60f:F1} s of play) headless"));
-        Headless(report);
+        var (best, touch) = Headless();
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"construction: the stage took {best.Count} frames ({best.Count / 60f:F1} s of play) headless"));
+        for (int run = 0; run < FrameLog.Runs; run++)
+        {
+            var (log, _) = Headless();
+            best.KeepFastest(log);
+        }
+
+        best.Print(report, $"construction stage (each frame's best of {FrameLog.Runs} runs)", 0, touch);
+        if (touch >= 0)
+        {
+            FrameLog.Line(report, "  the first touch's frame (the field fills)", best.MicrosecondsOf(touch), best.BytesOf(touch));
+        }
+
         Window(report);
     }
 
@@ -61,7 +72,8 @@ internal sealed class ConstructionBenchmark : IBenchmark
         return stage.playerCar.nBlocks;
     }
 
-    private static int Headless(BenchReport? report)
+    /// <summary>One headless run of the stage: its frames, and which of them was the first touch's.</summary>
+    private static (FrameLog Log, int Touch) Headless()
     {
         using var host = new HeadlessHost(new HostOptions { Seed = Seed });
         ContentCatalogue.RegisterAll();
@@ -86,17 +98,7 @@ internal sealed class ConstructionBenchmark : IBenchmark
             touch = !started && stage.IsAlive() && stage.isGameMode ? frame : touch;
         }
 
-        int frames = log.Count;
-        if (report is not null)
-        {
-            log.Print(report, "construction stage", 0, touch);
-            if (touch >= 0)
-            {
-                FrameLog.Line(report, "  the first touch's frame (the field fills)", log.MicrosecondsOf(touch), log.BytesOf(touch));
-            }
-        }
-
-        return frames;
+        return (log, touch);
     }
 
     private static void Window(BenchReport report)

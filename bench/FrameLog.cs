@@ -38,6 +38,23 @@ internal sealed class FrameLog(int capacity)
         return Count++;
     }
 
+    /// <summary>
+    /// The number of times a seeded run is repeated: the runs play the same frames, and each frame keeps its
+    /// fastest time, so that other work on the machine does not show as the game's (BRAKKEL_RUNS, default 3).
+    /// </summary>
+    public static int Runs => int.TryParse(Environment.GetEnvironmentVariable("BRAKKEL_RUNS"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 3;
+
+    /// <summary>Keeps, frame by frame, the faster of this run and <paramref name="other"/>, a run of the same frames.</summary>
+    public void KeepFastest(FrameLog other)
+    {
+        Count = Math.Min(Count, other.Count);
+        for (int i = 0; i < Count; i++)
+        {
+            microseconds[i] = Math.Min(microseconds[i], other.microseconds[i]);
+            bytes[i] = Math.Min(bytes[i], other.bytes[i]);
+        }
+    }
+
     public double MicrosecondsOf(int frame) => microseconds[frame];
 
     public long BytesOf(int frame) => bytes[frame];

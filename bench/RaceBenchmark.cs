@@ -14,12 +14,21 @@ internal sealed class RaceBenchmark : IBenchmark
 
     public void Run(BenchReport report)
     {
-        // The first run warms the code up; the seed makes the second the same.
-        Play(null);
-        Play(report);
+        // The first run warms the code up; the seed makes the others the same.
+        var best = Play(report);
+        for (int run = 0; run < FrameLog.Runs && best is not null; run++)
+        {
+            if (Play(null) is { } log)
+            {
+                best.KeepFastest(log);
+            }
+        }
+
+        best?.Print(report, $"race (each frame's best of {FrameLog.Runs} runs)", 0, -1);
     }
 
-    private static void Play(BenchReport? report)
+    /// <summary>One run of the race; null when the stage before it was not over in time.</summary>
+    private static FrameLog? Play(BenchReport? report)
     {
         using var host = new HeadlessHost(new HostOptions { Seed = Seed });
         var walker = new LevelWalker(host);
@@ -27,22 +36,17 @@ internal sealed class RaceBenchmark : IBenchmark
         if (!walker.PlayStage())
         {
             report?.Note("race: the construction stage was not over in time");
-            return;
+            return null;
         }
 
         var log = new FrameLog(LevelWalker.RaceFrameLimit);
         GC.Collect();
         bool finished = walker.PlayRace(log.Begin, () => log.End());
-        if (report is null)
-        {
-            return;
-        }
-
         if (!finished)
         {
-            report.Note($"race: only {walker.LastFinished} cars crossed the finish in {walker.LastRaceFrames} frames");
+            report?.Note($"race: only {walker.LastFinished} cars crossed the finish in {walker.LastRaceFrames} frames");
         }
 
-        log.Print(report, "race", 0, -1);
+        return log;
     }
 }

@@ -204,7 +204,7 @@ internal sealed class PhysicsWorld : IEngineSystem
 
         joints.Break(callbacks);
         contacts.Collect(jitter, stamp, callbacks);
-        triggers.Run(jitter.DynamicTree, binder.Colliders, stamp, callbacks);
+        triggers.Run(jitter.DynamicTree, binder.Bodies, binder.ChangedStatics, stamp, callbacks);
     }
 
     /// <summary>Sends the callbacks the last step found, in the order found.</summary>
