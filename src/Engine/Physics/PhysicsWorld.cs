@@ -287,6 +287,7 @@ internal sealed class PhysicsWorld : IEngineSystem
             AllowDeactivation = true,
             BroadPhaseFilter = filter,
         };
+        jitter.DynamicTree.Filter = CollisionFilter.MayPair;
         joints.Attach(jitter);
         materials.Attach(jitter);
         binder.Attach(jitter);
