@@ -207,6 +207,15 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
 
             var c = body.Colliders[0];
             var t = body.Transform;
+
+            // Most of a level stands still: a transform that has not changed since it was followed needs no look.
+            if (t.changeCount == body.FollowedChange)
+            {
+                ContactMaterials.ApplyOwn(body);
+                continue;
+            }
+
+            body.FollowedChange = t.changeCount;
             var position = t.position;
             var rotation = t.rotation;
             if (position != body.SyncedPosition || rotation != body.SyncedRotation)
