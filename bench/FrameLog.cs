@@ -83,6 +83,12 @@ internal sealed class FrameLog(int capacity)
             worst = microseconds[i] > microseconds[worst] ? i : worst;
         }
 
+        int allocating = 0;
+        for (int i = from; i < Count; i++)
+        {
+            allocating += bytes[i] > 0 ? 1 : 0;
+        }
+
         Array.Sort(times);
         double median = times[n / 2];
         int over = 0;
@@ -104,6 +110,7 @@ internal sealed class FrameLog(int capacity)
         Line(report, $"frame of the {what}, headless (mean over {n})", total / n, (double)allBytes / n);
         Line(report, $"  steady frames (mean){(skip >= from ? ", the first touch left out" : string.Empty)}", steadyTime / steady, (double)steadyBytes / steady);
         Line(report, "  median frame", median, double.NaN);
+        report.Note($"  frames that allocated: {allocating} of {n}");
         Line(report, $"  worst frame (#{worst - from}; {over} over twice the median)", microseconds[worst], bytes[worst]);
     }
 

@@ -86,7 +86,7 @@ public sealed class LevelWalker
     /// <summary>
     /// Plays the open level's race, from the end of its construction stage, until every participant has crossed
     /// the finish; false when some had not in time. <paramref name="frameStarts"/> and <paramref name="frameEnds"/>
-    /// are called around each frame (for a benchmark's clock).
+    /// are called around each frame the game runs, the scripted finger's work left out (for a benchmark's clock).
     /// </summary>
     public bool PlayRace(Action? frameStarts = null, Action? frameEnds = null)
     {
@@ -103,8 +103,8 @@ public sealed class LevelWalker
         int frames = 0;
         while (frames < RaceFrameLimit && (racers == 0 || finished.Count < racers))
         {
-            frameStarts?.Invoke();
             finger.Update();
+            frameStarts?.Invoke();
             host.Step();
             frameEnds?.Invoke();
             frames++;
