@@ -34,6 +34,10 @@ internal sealed class ConstructionBenchmark : IBenchmark
         if (touch >= 0)
         {
             FrameLog.Line(report, "  the first touch's frame (the field fills)", best.MicrosecondsOf(touch), best.BytesOf(touch));
+
+            // Before the touch the field's blocks are made ahead; after it the stage is played.
+            best.Print(report, "construction stage before the first touch", 0, -1, touch);
+            best.Print(report, "construction stage after the first touch", touch + 1, -1);
         }
 
         Window(report);

@@ -5,7 +5,8 @@ namespace Brakkel.Bench;
 
 /// <summary>
 /// The time and the bytes of each frame of a headless run, kept in arrays made up front so that keeping them
-/// allocates nothing between frames. Prints the mean, the median and the worst frame.
+/// allocates nothing between frames. Prints the mean, the median and the worst frame; with BRAKKEL_WORST set, also
+/// the 25 slowest frames by index.
 /// </summary>
 internal sealed class FrameLog(int capacity)
 {
@@ -60,23 +61,25 @@ internal sealed class FrameLog(int capacity)
     public long BytesOf(int frame) => bytes[frame];
 
     /// <summary>
-    /// Prints the frames from <paramref name="from"/> on: the mean over all of them, the median, the worst (and
-    /// how many frames were over twice the median), and the mean of the steady ones (all but <paramref name="skip"/>).
+    /// Prints the frames from <paramref name="from"/> up to <paramref name="to"/> (or the last): the mean over all of
+    /// them, the median, the worst (and how many frames were over twice the median), and the mean of the steady
+    /// ones (all but <paramref name="skip"/>).
     /// </summary>
-    public void Print(BenchReport report, string what, int from, int skip)
+    public void Print(BenchReport report, string what, int from, int skip, int to = -1)
     {
-        int n = Count - from;
+        int end = to < 0 ? Count : Math.Min(to, Count);
+        int n = end - from;
         if (n <= 0)
         {
             report.Note($"{what}: no frames");
             return;
         }
 
-        var times = microseconds[from..Count];
+        var times = microseconds[from..end];
         double total = 0;
         long allBytes = 0;
         int worst = from;
-        for (int i = from; i < Count; i++)
+        for (int i = from; i < end; i++)
         {
             total += microseconds[i];
             allBytes += bytes[i];
@@ -84,9 +87,16 @@ internal sealed class FrameLog(int capacity)
         }
 
         int allocating = 0;
-        for (int i = from; i < Count; i++)
+        for (int i = from; i < end; i++)
         {
             allocating += bytes[i] > 0 ? 1 : 0;
+        }
+
+        if (Environment.GetEnvironmentVariable("BRAKKEL_WORST") is { Length: > 0 })
+        {
+            var slowest = Enumerable.Range(from, n).OrderByDescending(i => microseconds[i]).Take(25)
+                .Select(i => string.Create(CultureInfo.InvariantCulture, $"#{i - from} {microseconds[i]:F0} us"));
+            report.Note("  slowest: " + string.Join(", ", slowest));
         }
 
         Array.Sort(times);
@@ -100,7 +110,7 @@ internal sealed class FrameLog(int capacity)
         double steadyTime = total;
         long steadyBytes = allBytes;
         int steady = n;
-        if (skip >= from && skip < Count)
+        if (skip >= from && skip < end)
         {
             steadyTime -= microseconds[skip];
             steadyBytes -= bytes[skip];
