@@ -50,11 +50,24 @@ public class ItemSpawner : ScriptBehaviour
         return points;
     }
 
+    /// <summary>Fills every empty point, each as <see cref="TrySpawnItem"/> would, counting the colours lying out once.</summary>
     public void SpawnItemsAtAllEmptyPoints()
     {
+        if (itemPrefabs.Count == 0)
+        {
+            return;
+        }
+
+        // Only this loop lays items meanwhile, so the counts follow its own choices.
+        CountColours();
         foreach (var point in spawnPoints)
         {
-            TrySpawnItem(point, out _);
+            if (!point.HasItem())
+            {
+                var template = itemPrefabs[ChooseColour()];
+                Spawn(point, template);
+                Counted(template.ColorType);
+            }
         }
     }
 
@@ -67,8 +80,8 @@ public class ItemSpawner : ScriptBehaviour
             return false;
         }
 
-        item = SpawnItem(GetRandomPrefab(), point.transform.position);
-        point.SetItem(item);
+        CountColours();
+        item = Spawn(point, itemPrefabs[ChooseColour()]);
         return true;
     }
 
@@ -234,27 +247,48 @@ public class ItemSpawner : ScriptBehaviour
         return item;
     }
 
-    /// <summary>
-    /// The template of the colour with the fewest items lying out: a later colour wins only when its count plus a
-    /// random tolerance in [0, dispersion) is below the best so far.
-    /// </summary>
-    private SpawningItem GetRandomPrefab()
+    private SpawningItem Spawn(SpawnPoint point, SpawningItem template)
+    {
+        var item = SpawnItem(template, point.transform.position);
+        point.SetItem(item);
+        return item;
+    }
+
+    /// <summary>How many items lying out each template's colour has (an item counts for every template of its colour).</summary>
+    private void CountColours()
     {
         colourCounts.Clear();
-        foreach (var template in itemPrefabs)
+        foreach (var _ in itemPrefabs)
         {
-            int count = 0;
-            foreach (var point in spawnPoints)
-            {
-                if (point.HasItem() && point.item!.ColorType == template.ColorType)
-                {
-                    count++;
-                }
-            }
-
-            colourCounts.Add(count);
+            colourCounts.Add(0);
         }
 
+        foreach (var point in spawnPoints)
+        {
+            if (point.HasItem())
+            {
+                Counted(point.item!.ColorType);
+            }
+        }
+    }
+
+    private void Counted(ItemSpawnerColorType colour)
+    {
+        for (int i = 0; i < itemPrefabs.Count; i++)
+        {
+            if (itemPrefabs[i].ColorType == colour)
+            {
+                colourCounts[i]++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The index of the template of the colour with the fewest items lying out: a later colour wins only when its
+    /// count plus a random tolerance in [0, dispersion) is below the best so far.
+    /// </summary>
+    private int ChooseColour()
+    {
         int tolerance = Random.Range(0, preset.dispersion);
         int choice = 0;
         int best = colourCounts[0];
@@ -267,6 +301,6 @@ public class ItemSpawner : ScriptBehaviour
             }
         }
 
-        return itemPrefabs[choice];
+        return choice;
     }
 }
