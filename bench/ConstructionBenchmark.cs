@@ -22,9 +22,24 @@ internal sealed class ConstructionBenchmark : IBenchmark
     public void Run(BenchReport report)
     {
         // A first run finds the length of the stage (and warms the code up); the seed makes the second the same.
-        int frames = Headless(null);
-        report.Note(string.Create(CultureInfo.InvariantCulture, $"construction: the stage took {frames} frames ({frames / 60f:F1} s of play) headless"));
-        Headless(report);
+        var (best, touch) = Headless();
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"construction: the stage took {best.Count} frames ({best.Count / 60f:F1} s of play) headless"));
+        for (int run = 0; run < FrameLog.Runs; run++)
+        {
+            var (log, _) = Headless();
+            best.KeepFastest(log);
+        }
+
+        best.Print(report, $"construction stage (each frame's best of {FrameLog.Runs} runs)", 0, touch);
+        if (touch >= 0)
+        {
+            FrameLog.Line(report, "  the first touch's frame (the field fills)", best.MicrosecondsOf(touch), best.BytesOf(touch));
+
+            // Before the touch the field's blocks are made ahead; after it the stage is played.
+            best.Print(report, "construction stage before the first touch", 0, -1, touch);
+            best.Print(report, "construction stage after the first touch", touch + 1, -1);
+        }
+
         Window(report);
     }
 
@@ -61,7 +76,8 @@ internal sealed class ConstructionBenchmark : IBenchmark
         return stage.playerCar.nBlocks;
     }
 
-    private static int Headless(BenchReport? report)
+    /// <summary>One headless run of the stage: its frames, and which of them was the first touch's.</summary>
+    private static (FrameLog Log, int Touch) Headless()
     {
         using var host = new HeadlessHost(new HostOptions { Seed = Seed });
         ContentCatalogue.RegisterAll();
@@ -72,39 +88,22 @@ internal sealed class ConstructionBenchmark : IBenchmark
 
         // The level's colliders are bound at the first physics step: a load cost, not a frame's.
         Physics.SyncTransforms();
-        int frames = 0;
-        long fillBytes = 0;
-        double fillMicroseconds = 0;
-        GC.Collect();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        while (frames < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
+        var log = new FrameLog(LevelWalker.StageFrameLimit);
+        int touch = -1;
+        while (log.Count < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
         {
             bool started = stage.IsAlive() && stage.isGameMode;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            double at = watch.Elapsed.TotalMilliseconds;
+            // The scripted finger stands in for the player's hand: its own work is not the game's.
             finger.Update();
+            log.Begin();
             host.Step();
-            frames++;
-            if (!started && stage.IsAlive() && stage.isGameMode)
-            {
-                // The first touch fills the whole field at once: a frame of its own.
-                fillBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                fillMicroseconds = (watch.Elapsed.TotalMilliseconds - at) * 1000.0;
-            }
+            int frame = log.End();
+
+            // The first touch fills the whole field: its frame is shown on its own.
+            touch = !started && stage.IsAlive() && stage.isGameMode ? frame : touch;
         }
 
-        watch.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        if (report is not null)
-        {
-            double total = watch.Elapsed.TotalMilliseconds * 1000.0;
-            report.Note(string.Create(CultureInfo.InvariantCulture, $"{"frame of the construction stage, headless (mean over the stage)",-56} {total / frames,12:F1} us {(double)bytes / frames,14:F0} B"));
-            report.Note(string.Create(CultureInfo.InvariantCulture, $"{"  the first touch's frame (the field fills)",-56} {fillMicroseconds,12:F1} us {fillBytes,14:F0} B"));
-            report.Note(string.Create(CultureInfo.InvariantCulture, $"{"  every other frame (mean)",-56} {(total - fillMicroseconds) / (frames - 1),12:F1} us {(double)(bytes - fillBytes) / (frames - 1),14:F0} B"));
-        }
-
-        return frames;
+        return (log, touch);
     }
 
     private static void Window(BenchReport report)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Brakkel.Tests.Support;
 
@@ -25,6 +26,8 @@ internal sealed class LevelsBenchmark : IBenchmark
         var walker = new LevelWalker(host);
         walker.Boot();
         long first = 0;
+        double loadTotal = 0;
+        double loadWorst = 0;
         for (int level = 1; level <= levels; level++)
         {
             string name = SceneManager.ActiveSceneName;
@@ -34,7 +37,13 @@ internal sealed class LevelsBenchmark : IBenchmark
                 return;
             }
 
+            // From the load request to the end of the new level's first frame.
+            long start = Stopwatch.GetTimestamp();
             walker.LoadNext();
+            host.Step();
+            double load = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            loadTotal += load;
+            loadWorst = Math.Max(loadWorst, load);
             if (level is 1 or 2 || level % 10 == 0 || level == levels)
             {
                 long bytes = LevelWalker.SettledManagedBytes();
@@ -45,6 +54,8 @@ internal sealed class LevelsBenchmark : IBenchmark
             }
         }
 
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"{$"level load to its first frame, mean over {levels}",-56} {loadTotal / levels,12:F1} ms"));
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"{"  the slowest load",-56} {loadWorst,12:F1} ms"));
         report.Note(string.Create(CultureInfo.InvariantCulture, $"levels: {host.Log.WrittenCount} log lines written, {host.Log.Entries.Count} kept"));
         MeasureFullLog(report);
     }

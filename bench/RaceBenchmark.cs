@@ -53,34 +53,30 @@ internal sealed class RaceBenchmark : IBenchmark
         report.Note(Line($"race: the bots keep between {gauge.MaxBotLag:F1} behind and {gauge.MaxBotLead:F1} ahead of the player's car"));
     }
 
+    /// <summary>The race's frames timed headless, each frame's fastest of a few runs of the same seeded race.</summary>
     private static void Timed(BenchReport report)
     {
-        using var host = new HeadlessHost(new HostOptions { Seed = Seed });
-        var walker = new LevelWalker(host);
-        walker.Boot();
-        walker.PlayStage();
-
-        var times = new List<double>(LevelWalker.RaceFrameLimit);
-        var bytes = new List<long>(LevelWalker.RaceFrameLimit);
-        GC.Collect();
-        var watch = Stopwatch.StartNew();
-        double last = 0;
-        long lastBytes = GC.GetAllocatedBytesForCurrentThread();
-        walker.PlayRace(() =>
+        FrameLog? best = null;
+        for (int run = 0; run < FrameLog.Runs; run++)
         {
-            double now = watch.Elapsed.TotalMilliseconds;
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            times.Add(now - last);
-            bytes.Add(allocated - lastBytes);
-            last = watch.Elapsed.TotalMilliseconds;
-            lastBytes = GC.GetAllocatedBytesForCurrentThread();
-        });
+            using var host = new HeadlessHost(new HostOptions { Seed = Seed });
+            var walker = new LevelWalker(host);
+            walker.Boot();
+            walker.PlayStage();
+            var log = new FrameLog(LevelWalker.RaceFrameLimit);
+            GC.Collect();
+            walker.PlayRace(() => log.End(), beforeFrame: log.Begin);
+            if (best is null)
+            {
+                best = log;
+            }
+            else
+            {
+                best.KeepFastest(log);
+            }
+        }
 
-        var steady = times.Skip(SettleFrames).ToList();
-        double steadyBytes = bytes.Skip(SettleFrames).Select(b => (double)b).DefaultIfEmpty().Average();
-        report.Note(Line($"{"frame of the race, headless (mean over the race)",-56} {times.Average() * 1000.0,12:F1} us {bytes.Average(),14:F0} B"));
-        report.Note(Line($"{"  steady frame (after the first second, mean)",-56} {steady.Average() * 1000.0,12:F1} us {steadyBytes,14:F0} B"));
-        report.Note(Line($"{"  median / 95th percentile / worst frame",-56} {Percentile(times, 0.5) * 1000.0,12:F1} us {Percentile(times, 0.95) * 1000.0,9:F1} us {times.Max() * 1000.0,9:F1} us"));
+        best?.Print(report, $"race (each frame's best of {FrameLog.Runs} runs)", 0, SettleFrames);
     }
 
     private static void Window(BenchReport report)

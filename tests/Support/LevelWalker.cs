@@ -86,9 +86,10 @@ public sealed class LevelWalker
     /// <summary>
     /// Plays the open level's race, from the end of its construction stage, until every participant has crossed
     /// the finish; false when some had not in time. <paramref name="afterFrame"/> runs after every frame;
-    /// <paramref name="aim"/> steers the player's car across the road (see <see cref="RaceFinger.Aim"/>).
+    /// <paramref name="aim"/> steers the player's car across the road (see <see cref="RaceFinger.Aim"/>);
+    /// <paramref name="beforeFrame"/> runs just before each frame, once the finger has moved (for a benchmark's clock).
     /// </summary>
-    public bool PlayRace(Action? afterFrame = null, Func<Vector3, float>? aim = null)
+    public bool PlayRace(Action? afterFrame = null, Func<Vector3, float>? aim = null, Action? beforeFrame = null)
     {
         var finger = new RaceFinger(host.Input) { Aim = aim };
         var finished = new HashSet<PlayerEntity>();
@@ -104,9 +105,10 @@ public sealed class LevelWalker
         while (frames < RaceFrameLimit && (racers == 0 || finished.Count < racers))
         {
             finger.Update();
+            beforeFrame?.Invoke();
             host.Step();
-            frames++;
             afterFrame?.Invoke();
+            frames++;
         }
 
         finger.Lift();

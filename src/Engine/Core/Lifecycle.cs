@@ -6,6 +6,13 @@ namespace Brakkel.Engine;
 /// </summary>
 internal sealed class Lifecycle
 {
+    // Per thread: each test host runs its own loop on its own thread.
+    [ThreadStatic]
+    private static ListPool<Component>? componentLists;
+
+    [ThreadStatic]
+    private static ListPool<Transform>? childLists;
+
     private readonly List<GameObject> batchObjects = new();
     private int batchDepth;
 
@@ -53,22 +60,36 @@ internal sealed class Lifecycle
             return;
         }
 
-        // Hooks may add components or children; walk copies.
-        var components = go.components.ToArray();
+        // Hooks may add components or children; walk copies, lent from pools since this nests down the tree.
+        componentLists ??= new ListPool<Component>();
+        var components = componentLists.Rent();
+        components.AddRange(go.components);
+        bool gone = false;
         foreach (var c in components)
         {
             Activate(c);
             if (go.IsDestroyed || !go.activeInHierarchyFlag)
             {
-                return;
+                gone = true;
+                break;
             }
         }
 
-        var children = go.transform.children.ToArray();
+        componentLists.Return(components);
+        if (gone)
+        {
+            return;
+        }
+
+        childLists ??= new ListPool<Transform>();
+        var children = childLists.Rent();
+        children.AddRange(go.transform.children);
         foreach (var child in children)
         {
             ActivateTree(child.gameObject);
         }
+
+        childLists.Return(children);
     }
 
     /// <summary>Creation hook once, then enable when the component is enabled and not yet told.</summary>

@@ -32,6 +32,9 @@ public sealed class Transform : Component, System.Collections.IEnumerable
     /// <summary>Set whenever the pose changes; whoever watches it clears it.</summary>
     public bool hasChanged { get; set; } = true;
 
+    /// <summary>Goes up whenever the transform or one above it changes, so a system can tell it has not without reading it.</summary>
+    internal int changeCount = 1;
+
     public Transform? parent
     {
         get => parentValue;
@@ -442,6 +445,7 @@ public sealed class Transform : Component, System.Collections.IEnumerable
 
     private void MarkDirty()
     {
+        changeCount++;
         hasChanged = true;
         worldDirty = true;
         foreach (var child in children)

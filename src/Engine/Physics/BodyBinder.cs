@@ -19,11 +19,15 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
     private readonly List<Collider> pendingBinds = new();
     private readonly List<PhysicsBody> dirtyBodies = new();
     private readonly List<Collider> scratchColliders = new();
+    private readonly List<Collider> changedStatics = new();
     private readonly BodyBuilder builder = new(owners);
     private World? jitter;
 
     /// <summary>The colliders in the world, bound or waiting to be.</summary>
     public List<Collider> Colliders => colliders;
+
+    /// <summary>Static colliders whose pose or shapes changed since the trigger pass last emptied the list.</summary>
+    public List<Collider> ChangedStatics => changedStatics;
 
     /// <summary>The rigidbodies' bodies.</summary>
     public List<PhysicsBody> Bodies => bodies;
@@ -156,10 +160,20 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
             {
                 var body = dirtyBodies[i];
                 body.Dirty = false;
-                if (body.ListIndex >= 0 && builder.Rebuild(body))
+                if (body.ListIndex < 0)
+                {
+                    continue;
+                }
+
+                if (builder.Rebuild(body))
                 {
                     // Joints hold their anchors relative to the body's origin, which just moved.
                     joints.DisconnectAllOf(body);
+                }
+
+                if (body.IsStatic)
+                {
+                    ChangedForTriggers(body);
                 }
             }
 
@@ -193,12 +207,22 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
 
             var c = body.Colliders[0];
             var t = body.Transform;
+
+            // Most of a level stands still: a transform that has not changed since it was followed needs no look.
+            if (t.changeCount == body.FollowedChange)
+            {
+                ContactMaterials.ApplyOwn(body);
+                continue;
+            }
+
+            body.FollowedChange = t.changeCount;
             var position = t.position;
             var rotation = t.rotation;
             if (position != body.SyncedPosition || rotation != body.SyncedRotation)
             {
                 body.SetPose(position, rotation);
                 c.movedByTransform = true;
+                ChangedForTriggers(body);
             }
 
             CheckShape(body, c, PhysicsMath.InverseFrame(position, rotation));
@@ -237,6 +261,11 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
             body.Rigidbody!.body = null;
         }
 
+        foreach (var c in changedStatics)
+        {
+            c.changedForTriggers = false;
+        }
+
         foreach (var c in colliders)
         {
             c.body = null;
@@ -246,11 +275,24 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
 
         bodies.Clear();
         staticBodies.Clear();
+        changedStatics.Clear();
         colliders.Clear();
         pendingBinds.Clear();
         dirtyBodies.Clear();
         owners.Clear();
         jitter = null;
+    }
+
+    private void ChangedForTriggers(PhysicsBody body)
+    {
+        foreach (var c in body.Colliders)
+        {
+            if (!c.changedForTriggers)
+            {
+                c.changedForTriggers = true;
+                changedStatics.Add(c);
+            }
+        }
     }
 
     private static bool Near(in Matrix4x4 a, in Matrix4x4 b)

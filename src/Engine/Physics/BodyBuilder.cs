@@ -15,6 +15,11 @@ internal sealed class BodyBuilder(ShapeOwners owners)
     {
         var jb = body.Jitter;
         var rb = body.Rigidbody;
+        if (rb is null && TryReshapeTrigger(body))
+        {
+            return false;
+        }
+
         foreach (var c in body.Colliders)
         {
             owners.Forget(c, removeFromBody: false);
@@ -63,6 +68,39 @@ internal sealed class BodyBuilder(ShapeOwners owners)
         ContactMaterials.ApplyOwn(body);
         body.ApplySettings();
         return oldCentre != centre;
+    }
+
+    /// <summary>
+    /// A static box trigger that was scaled or moved on its object (a block growing in) keeps its shape, given
+    /// its new size and place, instead of leaving the tree and coming back as a new one. Only triggers: they
+    /// meet others through the trigger pass's queries of the tree, never through the solver's kept pairs.
+    /// Jitter boxes a shape again, in the tree, when its size or placement is set.
+    /// </summary>
+    private static bool TryReshapeTrigger(PhysicsBody body)
+    {
+        if (body.Colliders.Count != 1 || body.Colliders[0] is not BoxCollider { isTrigger: true, HasShape: true } box || box.shapes.Count != 1)
+        {
+            return false;
+        }
+
+        var t = body.Transform;
+        var position = t.position;
+        var rotation = t.rotation;
+        var toBody = box.transform.localToWorldMatrix * PhysicsMath.InverseFrame(position, rotation);
+        var shape = box.shapes[0];
+        if (!box.TryReshape(toBody, shape))
+        {
+            return false;
+        }
+
+        box.builtToBody = toBody;
+        if (position != body.SyncedPosition || rotation != body.SyncedRotation)
+        {
+            body.SetPose(position, rotation);
+        }
+
+        ContactMaterials.ApplyOwn(body);
+        return true;
     }
 
     private static void SetMass(PhysicsBody body, float mass)

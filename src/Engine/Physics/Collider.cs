@@ -45,6 +45,9 @@ public abstract class Collider : Component, IListIndexed
     /// <summary>A collider without a body whose transform has moved since it was placed: it takes part in triggers.</summary>
     internal bool movedByTransform;
 
+    /// <summary>A static collider whose pose or shapes changed since the last trigger pass: it looks for overlaps in it.</summary>
+    internal bool changedForTriggers;
+
     // The collider's place in the world's list of colliders.
     private int worldIndex = -1;
 

@@ -1,4 +1,6 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Brakkel.Engine;
 
@@ -107,6 +109,22 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
         }
 
         return tiedBodies.Count == 0 || !tiedBodies.ContainsKey(BodyKey(ba, bb));
+    }
+
+    /// <summary>
+    /// Whether Jitter's tree keeps a pair of overlapping shapes at all. Shapes of one body never meet, and nor do
+    /// two static shapes (a track's triangles overlap their neighbours by thousands): keeping them would only
+    /// have every step walk pairs that can never push. A body's motion type is set before its shapes are added,
+    /// and changing it re-adds them, so the answer holds for as long as the pair is kept.
+    /// </summary>
+    public static bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape { RigidBody: { } a } || proxyB is not RigidBodyShape { RigidBody: { } b })
+        {
+            return true;
+        }
+
+        return a != b && (a.MotionType != MotionType.Static || b.MotionType != MotionType.Static);
     }
 
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)

@@ -18,6 +18,18 @@ internal sealed class PairTable(PairPool pool, bool triggers)
         return pair;
     }
 
+    /// <summary>The pairs not seen this step that <paramref name="unchanged"/> says are as they were count as seen.</summary>
+    public void Keep(int stamp, Predicate<PhysicsPair> unchanged)
+    {
+        foreach (var pair in list)
+        {
+            if (pair.Stamp != stamp && unchanged(pair))
+            {
+                pair.Stamp = stamp;
+            }
+        }
+    }
+
     /// <summary>
     /// Queues the step's callbacks: enter for pairs seen for the first time, stay for known ones, exit for those
     /// not seen this step (which end). With <paramref name="keepSleeping"/> a touching pair whose bodies both

@@ -71,6 +71,9 @@ internal sealed class PhysicsBody : IListIndexed
     /// <summary>The transform pose last pushed to or written from the body, to see when a script moved it.</summary>
     public Vector3 SyncedPosition { get; private set; }
 
+    /// <summary>The transform's change count when a static body last followed it.</summary>
+    public int FollowedChange { get; set; }
+
     public Quaternion SyncedRotation { get; private set; }
 
     public bool Dirty { get; set; }

@@ -58,16 +58,21 @@ internal static class PhysicsMath
 
     /// <summary>Puts a shape built around its own origin at a rotation and offset in the body; no wrapper when none is needed.</summary>
     public static RigidBodyShape Place(Collider owner, RigidBodyShape shape, Quaternion rotation, Vector3 offset)
-    {
-        bool turned = MathF.Abs(MathF.Abs(rotation.W) - 1f) > 1e-6f;
-        if (!turned && offset.LengthSquared() < 1e-12f)
-        {
-            return shape;
-        }
+        => IsBare(rotation, offset) ? shape : new ColliderTransformedShape(owner, shape, ToJ(offset), Linear(rotation));
 
-        var linear = turned ? JMatrix.CreateFromQuaternion(ToJ(rotation)) : JMatrix.Identity;
-        return new ColliderTransformedShape(owner, shape, ToJ(offset), linear);
+    /// <summary>Whether <see cref="Place"/> leaves a shape at this rotation and offset as it is, without a wrapper.</summary>
+    public static bool IsBare(Quaternion rotation, Vector3 offset) => !Turned(rotation) && offset.LengthSquared() < 1e-12f;
+
+    /// <summary>Moves a shape <see cref="Place"/> wrapped to another rotation and offset.</summary>
+    public static void Replace(TransformedShape placed, Quaternion rotation, Vector3 offset)
+    {
+        placed.Translation = ToJ(offset);
+        placed.Transformation = Linear(rotation);
     }
+
+    private static bool Turned(Quaternion rotation) => MathF.Abs(MathF.Abs(rotation.W) - 1f) > 1e-6f;
+
+    private static JMatrix Linear(Quaternion rotation) => Turned(rotation) ? JMatrix.CreateFromQuaternion(ToJ(rotation)) : JMatrix.Identity;
 
     /// <summary>Puts a shape under a general linear map (with shear) and an offset in the body.</summary>
     public static RigidBodyShape PlaceSheared(Collider owner, RigidBodyShape shape, in Matrix4x4 linear, Vector3 offset)

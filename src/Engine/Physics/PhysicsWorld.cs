@@ -204,7 +204,7 @@ internal sealed class PhysicsWorld : IEngineSystem
 
         joints.Break(callbacks);
         contacts.Collect(jitter, stamp, callbacks);
-        triggers.Run(jitter.DynamicTree, binder.Colliders, stamp, callbacks);
+        triggers.Run(jitter.DynamicTree, binder.Bodies, binder.ChangedStatics, stamp, callbacks);
     }
 
     /// <summary>Sends the callbacks the last step found, in the order found.</summary>
@@ -287,6 +287,7 @@ internal sealed class PhysicsWorld : IEngineSystem
             AllowDeactivation = true,
             BroadPhaseFilter = filter,
         };
+        jitter.DynamicTree.Filter = CollisionFilter.MayPair;
         joints.Attach(jitter);
         materials.Attach(jitter);
         binder.Attach(jitter);

@@ -13,6 +13,7 @@ internal sealed class UiDrawList
     private readonly List<Rect> clips = new(16);
     private readonly List<Pending> pending = new(4);
     private readonly List<int> order = new(16);
+    private Comparison<int>? byDrawOrder;
 
     public IReadOnlyList<UiDrawItem> Items => items;
 
@@ -282,19 +283,24 @@ internal sealed class UiDrawList
         return new Matrix3x2(ax.X, ax.Y, ay.X, ay.Y, origin.X, origin.Y);
     }
 
+    /// <summary>The batches in drawing order; batches that neither draws before the other keep the order they were made in.</summary>
     private void SortBatches()
     {
         order.Clear();
         for (int i = 0; i < batches.Count; i++)
         {
-            int at = order.Count;
-            while (at > 0 && batches[i].DrawsBefore(batches[order[at - 1]]))
-            {
-                at--;
-            }
-
-            order.Insert(at, i);
+            order.Add(i);
         }
+
+        byDrawOrder ??= CompareBatches;
+        order.Sort(byDrawOrder);
+    }
+
+    private int CompareBatches(int x, int y)
+    {
+        var a = batches[x];
+        var b = batches[y];
+        return a.DrawsBefore(b) ? -1 : b.DrawsBefore(a) ? 1 : x.CompareTo(y);
     }
 
     private struct Context

@@ -50,6 +50,32 @@ public class ColliderShapeTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, 4f, false)]
+    [InlineData(0f, 0.25f, false)]
+    [InlineData(0.5f, 4f, false)]
+    [InlineData(0.5f, 3f, true)]
+    public void A_static_trigger_scaled_on_its_object_is_met_at_its_new_size_step_after_step(float centreX, float scale, bool solid)
+    {
+        using var host = new HeadlessHost();
+        var zone = PhysicsScene.Box("Zone", Vector3.Zero, trigger: !solid);
+        zone.GetComponent<BoxCollider>()!.center = new Vector3(centreX, 0f, 0f);
+        host.Step();
+
+        // Grown (or shrunk) over a few frames, as a block grows in, then the right-hand face is looked for.
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            float now = 1f + ((scale - 1f) * frame / 3f);
+            zone.transform.localScale = new Vector3(now, 1f, 1f);
+            host.Step();
+            float face = (centreX + 0.5f) * now;
+            Assert.True(Physics.Raycast(new Vector3(face + 1f, 0f, 0f), -Vector3.UnitX, out var hit, 5f), $"frame {frame}");
+            Assert.Equal(1f, hit.distance, 0.01f);
+            Assert.Single(Physics.OverlapSphere(new Vector3(face - 0.2f, 0f, 0f), 0.1f));
+            Assert.Empty(Physics.OverlapSphere(new Vector3(face + 0.2f, 0f, 0f), 0.1f));
+        }
+    }
+
     public static TheoryData<string, string, float> RefusedSettings => new()
     {
         // A refused value leaves the default shape, whose top a ray from above still meets.

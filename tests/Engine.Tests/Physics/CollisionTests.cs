@@ -11,6 +11,25 @@ public class CollisionTests
     }
 
     [Fact]
+    public void The_broad_phase_keeps_no_pair_of_two_static_colliders_but_keeps_a_body_and_what_it_overlaps()
+    {
+        using var host = new HeadlessHost();
+        for (int i = 0; i < 8; i++)
+        {
+            PhysicsScene.Box("Tile " + i, new Vector3(i * 0.9f, 0f, 0f));
+        }
+
+        host.Step();
+        var tree = PhysicsWorld.Current.Tree;
+        Assert.Equal(0, tree.HashSetInfo.Count);
+
+        // A ball lying on two tiles at once: a pair with each of them.
+        PhysicsScene.Sphere("Ball", new Vector3(0.45f, 0.95f, 0f), body: true);
+        host.Step();
+        Assert.Equal(2, tree.HashSetInfo.Count);
+    }
+
+    [Fact]
     public void A_landing_reports_its_speed_and_normal_to_both_sides()
     {
         using var host = new HeadlessHost();

@@ -75,6 +75,59 @@ public class TriggerTests
         Assert.Empty(probe.Calls);
     }
 
+    public enum Still
+    {
+        /// <summary>The trigger was carried onto the rock, then left standing there.</summary>
+        TriggerMovedThenStill,
+
+        /// <summary>The rock was carried into the trigger, then left standing there.</summary>
+        RockMovedThenStill,
+    }
+
+    [Theory]
+    [InlineData(Still.TriggerMovedThenStill)]
+    [InlineData(Still.RockMovedThenStill)]
+    public void Static_colliders_moved_together_then_left_standing_stay_overlapping_until_one_moves_away(Still kind)
+    {
+        using var host = new HeadlessHost();
+        var zone = PhysicsScene.Box("Zone", new Vector3(kind == Still.TriggerMovedThenStill ? -4f : 0f, 0f, 0f), new Vector3(2f, 2f, 2f), trigger: true);
+        var rock = PhysicsScene.Box("Rock", new Vector3(kind == Still.RockMovedThenStill ? 4f : 0f, 0f, 0f));
+        var probe = zone.AddComponent<PhysicsProbe>();
+        var moved = kind == Still.TriggerMovedThenStill ? zone : rock;
+        host.StepSeconds(0.1f);
+
+        moved.transform.position = Vector3.Zero;
+        host.StepSeconds(0.5f);
+
+        Assert.Equal(["TriggerEnter Rock"], probe.Calls.Distinct().Where(c => c != "TriggerStay Rock"));
+        Assert.InRange(probe.Count("TriggerStay"), 20, 30);
+
+        moved.transform.position = new Vector3(6f, 0f, 0f);
+        host.StepSeconds(0.1f);
+
+        Assert.Equal("TriggerExit Rock", probe.Calls[^1]);
+        Assert.Equal(1, probe.Count("TriggerExit"));
+    }
+
+    [Fact]
+    public void A_static_collider_that_grows_into_a_trigger_moved_before_enters_it()
+    {
+        using var host = new HeadlessHost();
+        var zone = PhysicsScene.Box("Zone", new Vector3(-4f, 0f, 0f), trigger: true);
+        var rock = PhysicsScene.Box("Rock", new Vector3(2f, 0f, 0f));
+        var probe = zone.AddComponent<PhysicsProbe>();
+        host.StepSeconds(0.1f);
+        zone.transform.position = Vector3.Zero;
+        host.StepSeconds(0.1f);
+        Assert.Empty(probe.Calls);
+
+        // Grown in place: its pose is the same, its shape is not.
+        rock.transform.localScale = new Vector3(4f, 1f, 1f);
+        host.StepSeconds(0.1f);
+
+        Assert.Equal("TriggerEnter Rock", probe.Calls[0]);
+    }
+
     [Theory]
     [InlineData(Removal.DisableCollider)]
     [InlineData(Removal.DeactivateObject)]

@@ -37,6 +37,66 @@ public sealed class ItemSpawnerTests
         Assert.False(arena.Spawner.TrySpawnItem(null, out _));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_item_made_ahead_spawns_as_one_made_at_the_moment_does(bool madeAhead)
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(3, Green, Red);
+        arena.Spawner.preset.dispersion = 1;
+        var green = arena.Spawner.itemPrefabs[0];
+        if (madeAhead)
+        {
+            // Each template's share of the three points (two), one for the tolerance, one to spare; not more.
+            Assert.Equal(8, arena.Spawner.PrepareItems(100));
+            Assert.Equal(0, arena.Spawner.PrepareItems(100));
+            Assert.Equal(4, arena.Spawner.PreparedCount(green));
+            host.Step();
+
+            // Made ahead, the copies sleep: no creation hook has run and none of their colliders is in the world.
+            Assert.Empty(Object.FindObjectsOfType<SpawningItem>());
+            Assert.Empty(Physics.OverlapSphere(Vector3.Zero, 10f));
+        }
+
+        arena.Spawner.SpawnItemsAtAllEmptyPoints();
+        host.StepSeconds(0.3f);
+
+        Assert.Equal(madeAhead ? 2 : 0, arena.Spawner.PreparedCount(green));
+        var items = arena.Spawner.spawnPoints.Select(p => p.Item!).ToList();
+        Assert.Equal(["Block Green(Clone)", "Block Red(Clone)", "Block Green(Clone)"], items.Select(i => i.name));
+        Assert.Equal(3, Object.FindObjectsOfType<SpawningItem>().Length);
+        Assert.All(items, i => Assert.Same(arena.Spawner.view.transform, i.transform.parent));
+        Assert.All(items, i => Assert.Equal(Vector3.One, i.transform.localScale));
+        for (int i = 0; i < items.Count; i++)
+        {
+            var point = arena.Spawner.spawnPoints[i].transform.position;
+            Assert.Equal(point, items[i].transform.position);
+            Assert.Equal([items[i].GetComponent<BoxCollider>()!], Physics.OverlapSphere(point, 0.4f));
+        }
+
+        // Woken as a new copy is: taking it off its point through its pile item tells the point.
+        items[0].GetComponent<StackItem>()!.OnStacked();
+        Assert.False(arena.Spawner.spawnPoints[0].HasItem());
+    }
+
+    [Fact]
+    public void Before_the_first_item_each_frame_makes_a_few_copies_ahead_and_after_it_none()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(40, Green, Red);
+        var green = arena.Spawner.itemPrefabs[0];
+        host.Step(2);
+        int early = arena.Spawner.PreparedCount(green);
+        Assert.InRange(early, 1, 10);
+
+        arena.Spawner.TrySpawnItem(arena.Spawner.spawnPoints[0], out _);
+        int left = arena.Spawner.PreparedCount(green) + arena.Spawner.PreparedCount(arena.Spawner.itemPrefabs[1]);
+        host.Step(5);
+
+        Assert.Equal(left, arena.Spawner.PreparedCount(green) + arena.Spawner.PreparedCount(arena.Spawner.itemPrefabs[1]));
+    }
+
     [Fact]
     public void A_new_item_grows_in_and_lies_under_the_view_with_its_burst()
     {

@@ -6,6 +6,9 @@ namespace Tolvaric.SDK.ItemSpawner;
 /// Keeps an arena's points stocked with items of the colours in play, one item a point. A new item takes the
 /// colour with the fewest items lying out, within a random tolerance; a taken item's point is refilled after
 /// a delay. A withdrawn colour's items are left lying, colourless, and their points stay empty.
+/// Until the first item is spawned, each frame makes a few copies of the templates ahead, inactive under a
+/// holder of their own, so that filling the whole arena at once does not make them all in one frame; a copy
+/// taken from there wakes as a fresh one would, and a template that runs short is instantiated as before.
 /// </summary>
 public class ItemSpawner : ScriptBehaviour
 {
@@ -16,7 +19,13 @@ public class ItemSpawner : ScriptBehaviour
     /// <summary>One template per colour in play, in the order they were added.</summary>
     public List<SpawningItem> itemPrefabs = new();
 
+    /// <summary>Copies made ahead in one frame: a few hundredths of a millisecond each.</summary>
+    private const int PreparedPerFrame = 6;
+
     private readonly List<int> colourCounts = new();
+    private readonly Dictionary<SpawningItem, Stack<SpawningItem>> prepared = new();
+    private readonly Dictionary<SpawningItem, Transform> preparedHolders = new();
+    private bool spawnedAny;
 
     public ItemSpawnerPreset Preset => preset;
 
@@ -41,11 +50,24 @@ public class ItemSpawner : ScriptBehaviour
         return points;
     }
 
+    /// <summary>Fills every empty point, each as <see cref="TrySpawnItem"/> would, counting the colours lying out once.</summary>
     public void SpawnItemsAtAllEmptyPoints()
     {
+        if (itemPrefabs.Count == 0)
+        {
+            return;
+        }
+
+        // Only this loop lays items meanwhile, so the counts follow its own choices.
+        CountColours();
         foreach (var point in spawnPoints)
         {
-            TrySpawnItem(point, out _);
+            if (!point.HasItem())
+            {
+                var template = itemPrefabs[ChooseColour()];
+                Spawn(point, template);
+                Counted(template.ColorType);
+            }
         }
     }
 
@@ -58,8 +80,8 @@ public class ItemSpawner : ScriptBehaviour
             return false;
         }
 
-        item = SpawnItem(GetRandomPrefab(), point.transform.position);
-        point.SetItem(item);
+        CountColours();
+        item = Spawn(point, itemPrefabs[ChooseColour()]);
         return true;
     }
 
@@ -110,9 +132,106 @@ public class ItemSpawner : ScriptBehaviour
         TrySpawnItem(point, out _);
     }
 
+    /// <summary>Copies made ahead for <paramref name="template"/> and not yet taken.</summary>
+    public int PreparedCount(SpawningItem template) => prepared.TryGetValue(template, out var stack) ? stack.Count : 0;
+
+    /// <summary>
+    /// Makes ahead up to <paramref name="budget"/> copies, towards what each template in play may need when every
+    /// point is filled at once: its share of the points, plus the tolerance by which one colour may run ahead of
+    /// the others. Returns how many it made.
+    /// </summary>
+    public int PrepareItems(int budget)
+    {
+        if (itemPrefabs.Count == 0 || spawnPoints.Count == 0)
+        {
+            return 0;
+        }
+
+        int share = ((spawnPoints.Count + itemPrefabs.Count - 1) / itemPrefabs.Count) + Math.Max(0, preset.dispersion) + 1;
+        int made = 0;
+
+        // Round the templates one copy at a time, so that a touch that comes early finds every colour as far on.
+        bool missing = true;
+        while (made < budget && missing)
+        {
+            missing = false;
+            foreach (var template in itemPrefabs)
+            {
+                if (made >= budget || !template.IsAlive())
+                {
+                    continue;
+                }
+
+                if (!prepared.TryGetValue(template, out var stack))
+                {
+                    stack = new Stack<SpawningItem>(share);
+                    prepared[template] = stack;
+                }
+
+                if (stack.Count < share)
+                {
+                    stack.Push(Instantiate(template, PreparedHolder(template)));
+                    made++;
+                    missing |= stack.Count < share;
+                }
+            }
+        }
+
+        return made;
+    }
+
+    protected override void Update()
+    {
+        if (!spawnedAny)
+        {
+            PrepareItems(PreparedPerFrame);
+        }
+    }
+
+    /// <summary>
+    /// The inactive object the template's copies wait under: no hook runs and no collider joins the world until one
+    /// is taken. One a template, so that the copy taken, the last made, is the holder's last child.
+    /// </summary>
+    private Transform PreparedHolder(SpawningItem template)
+    {
+        if (preparedHolders.TryGetValue(template, out var held) && held.IsAlive())
+        {
+            return held;
+        }
+
+        var holder = new GameObject("Prepared " + template.name);
+        holder.SetActive(false);
+        preparedHolders[template] = holder.transform;
+        return holder.transform;
+    }
+
+    /// <summary>A copy of the template at the position: one made ahead if there is one left, else a new one.</summary>
+    private SpawningItem Take(SpawningItem template, Vector3 position)
+    {
+        if (prepared.TryGetValue(template, out var stack))
+        {
+            while (stack.Count > 0)
+            {
+                var item = stack.Pop();
+                if (!item.IsAlive())
+                {
+                    continue;
+                }
+
+                // Placed while still asleep, then brought out to the scene's root, where it wakes as a new copy does.
+                item.transform.SetPositionAndRotation(position, Quaternion.Identity);
+                item.transform.SetParent(null, true);
+                return item;
+            }
+        }
+
+        return Instantiate(template, position, Quaternion.Identity);
+    }
+
     private SpawningItem SpawnItem(SpawningItem template, Vector3 position)
     {
-        var item = Instantiate(template, position, Quaternion.Identity);
+        spawnedAny = true;
+        var item = Take(template, position);
         if (view.IsAlive())
         {
             view.spawnAnimator?.Animate(item.transform);
@@ -128,27 +247,48 @@ public class ItemSpawner : ScriptBehaviour
         return item;
     }
 
-    /// <summary>
-    /// The template of the colour with the fewest items lying out: a later colour wins only when its count plus a
-    /// random tolerance in [0, dispersion) is below the best so far.
-    /// </summary>
-    private SpawningItem GetRandomPrefab()
+    private SpawningItem Spawn(SpawnPoint point, SpawningItem template)
+    {
+        var item = SpawnItem(template, point.transform.position);
+        point.SetItem(item);
+        return item;
+    }
+
+    /// <summary>How many items lying out each template's colour has (an item counts for every template of its colour).</summary>
+    private void CountColours()
     {
         colourCounts.Clear();
-        foreach (var template in itemPrefabs)
+        foreach (var _ in itemPrefabs)
         {
-            int count = 0;
-            foreach (var point in spawnPoints)
-            {
-                if (point.HasItem() && point.item!.ColorType == template.ColorType)
-                {
-                    count++;
-                }
-            }
-
-            colourCounts.Add(count);
+            colourCounts.Add(0);
         }
 
+        foreach (var point in spawnPoints)
+        {
+            if (point.HasItem())
+            {
+                Counted(point.item!.ColorType);
+            }
+        }
+    }
+
+    private void Counted(ItemSpawnerColorType colour)
+    {
+        for (int i = 0; i < itemPrefabs.Count; i++)
+        {
+            if (itemPrefabs[i].ColorType == colour)
+            {
+                colourCounts[i]++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The index of the template of the colour with the fewest items lying out: a later colour wins only when its
+    /// count plus a random tolerance in [0, dispersion) is below the best so far.
+    /// </summary>
+    private int ChooseColour()
+    {
         int tolerance = Random.Range(0, preset.dispersion);
         int choice = 0;
         int best = colourCounts[0];
@@ -161,6 +301,6 @@ public class ItemSpawner : ScriptBehaviour
             }
         }
 
-        return itemPrefabs[choice];
+        return choice;
     }
 }
