@@ -26,6 +26,9 @@ internal sealed class RaceBenchmark : IBenchmark
     /// <summary>Where along the track the window run's finger lets go and takes it up again.</summary>
     private const double CoastFrom = 0.15, CoastTo = 0.3;
 
+    /// <summary>Frames from the player's finish to the orbit's picture.</summary>
+    private const int OrbitPictureFrames = 150;
+
     /// <summary>How far before a gate pair the picture is taken, so that it shows the gates and what lies before them.</summary>
     private const float PictureBeforeGates = 16f;
 
@@ -136,6 +139,12 @@ internal sealed class RaceBenchmark : IBenchmark
         {
             report.Note("race: picture of the player's car mid-race saved to " + shot);
         }
+
+        // Past the finish the camera swings round the car in slow motion: a second picture halfway round.
+        string orbit = Path.Combine(Path.GetDirectoryName(shot) ?? ".", Path.GetFileNameWithoutExtension(shot) + "-orbit.png");
+        host.ScreenshotAt(host.FrameCount + OrbitPictureFrames, orbit);
+        host.Step(OrbitPictureFrames + 1);
+        report.Note("race: picture of the finish orbit saved to " + orbit);
     }
 
     /// <summary>Where the picture is taken: a little before the first gate pair past the coasting stretch, or at a third.</summary>
