@@ -1,3 +1,5 @@
+using ProjectSpecific.GameplayFramework.Controllers;
+
 namespace Brakkel.Content.Tests.Track;
 
 /// <summary>Where the track's pieces go, for every level's counts on the shortest and the longest track.</summary>
@@ -71,5 +73,21 @@ public sealed class TrackPiecePlanTests
 
         Assert.Single(pieces, p => p.Kind == TrackPieceKind.GatePair);
         Assert.InRange(pieces.Count(p => p.Kind == TrackPieceKind.Barrier), 1, 29);
+    }
+
+    [Fact]
+    public void A_clean_run_through_every_loot_ends_with_nine_tenths_of_any_cars_details()
+    {
+        using var host = new TestHost();
+        float startShare = new GameObject("Probe").AddComponent<RacingPlayerController>().carDetailsOnStart;
+        for (int skin = 0; skin < CarModels.SkinCount; skin++)
+        {
+            int details = CarModels.Build(skin, BrickPalette.Pink).Details.Count;
+            foreach (var counts in LevelBlueprint.PiecesByLevel)
+            {
+                int atEnd = Math.Min(details, (int)(startShare * details) + (counts.Loot * RacePieces.LootPlayer));
+                Assert.True(atEnd >= 0.9f * details, $"car {skin} ends a clean run with {atEnd} of its {details} details after {counts.Loot} loot");
+            }
+        }
     }
 }
