@@ -26,6 +26,9 @@ internal sealed class ShadowPass
     /// <summary>The map the last <see cref="Render"/> drew.</summary>
     public ShadowMap Map => map;
 
+    /// <summary>The casters the last <see cref="Render"/> drew: those in the sun's view of the map.</summary>
+    public List<DrawItem> Drawn => draws;
+
     /// <summary>True when the sun throws shadows this frame at all (before any caster is looked at).</summary>
     public static bool Wanted(Light? sun, bool shaderReady) =>
         sun is not null && sun.shadows != LightShadows.None && sun.shadowStrength > 0f && QualitySettings.shadowDistance > 0f && shaderReady;
