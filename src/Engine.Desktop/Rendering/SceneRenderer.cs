@@ -252,7 +252,6 @@ public sealed class SceneRenderer : IDisposable, IRenderBackend
     /// <summary>The camera's meshes one draw each, with effects in their place among the transparent ones.</summary>
     private void DrawOneByOne(Camera camera, bool shadows)
     {
-        gpu.Lit.BeginSingles();
         foreach (var item in draws.Opaque)
         {
             DrawSingle(item, shadows);

@@ -82,7 +82,6 @@ internal sealed class ShadowPass
         }
         else
         {
-            depth.BeginSingles();
             foreach (var item in draws)
             {
                 if (meshes.TryGetPart(item.Mesh!, item.SubMesh, out var part))
