@@ -25,7 +25,7 @@ public static class BrickMeshes
     /// <summary>
     /// A toy brick: a box <paramref name="columns"/> by <paramref name="rows"/> studs (x by z), each stud
     /// <paramref name="pitch"/> apart, <paramref name="heightInPitches"/> pitches high, with round studs on top.
-    /// The body is centred on the origin; the studs stand above it.
+    /// The body is centred on the origin; the studs stand above it. The sun's shadow map draws a plain box in its place.
     /// </summary>
     public static Mesh StuddedBrick(int columns = 2, int rows = 4, float pitch = 1f, float heightInPitches = 1.2f, int studSegments = 12)
     {
@@ -41,6 +41,8 @@ public static class BrickMeshes
         float gap = pitch * 0.01f;
         b.Box(new Vector3((-w / 2f) + gap, -h / 2f, (-d / 2f) + gap), new Vector3((w / 2f) - gap, h / 2f, (d / 2f) - gap));
         b.Studs(-w / 2f, -d / 2f, columns, rows, pitch, h / 2f, studSegments);
-        return b.Build($"Brick{columns}x{rows}");
+        var caster = new MeshBuilder();
+        caster.Box(new Vector3((-w / 2f) + gap, -h / 2f, (-d / 2f) + gap), new Vector3((w / 2f) - gap, h / 2f, (d / 2f) - gap));
+        return ModelCache.Closed(b.Build($"Brick{columns}x{rows}"), ModelCache.Closed(caster.Build($"Brick{columns}x{rows} caster")));
     }
 }

@@ -11,8 +11,10 @@ namespace Brakkel.Engine.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IDisposable, IRenderBackend
 {
-    private const int CullFront = 0;
-    private const int CullBack = 1;
+    /// <summary>Rlgl's face to cull for this renderer's mirrored views (its "front" is their back).</summary>
+    internal const int CullFront = 0;
+
+    internal const int CullBack = 1;
 
     private readonly RenderResources gpu;
     private readonly DrawCollection draws = new();

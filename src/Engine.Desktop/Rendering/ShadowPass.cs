@@ -29,6 +29,23 @@ internal sealed class ShadowPass
     /// <summary>The casters the last <see cref="Render"/> drew: those in the sun's view of the map.</summary>
     public List<DrawItem> Drawn => draws;
 
+    /// <summary>
+    /// Closed meshes cast from their sunlit faces only, which leaves the same depth as both sides would; open
+    /// shapes (quads, planes) cast from both sides, so they throw shadows whichever way they face.
+    /// </summary>
+    public static void CastSides(Mesh mesh)
+    {
+        if (mesh.closed)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(SceneRenderer.CullFront);
+        }
+        else
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+    }
+
     /// <summary>True when the sun throws shadows this frame at all (before any caster is looked at).</summary>
     public static bool Wanted(Light? sun, bool shaderReady) =>
         sun is not null && sun.shadows != LightShadows.None && sun.shadowStrength > 0f && QualitySettings.shadowDistance > 0f && shaderReady;
@@ -57,8 +74,6 @@ internal sealed class ShadowPass
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
 
-        // Both sides cast, so open shapes (quads, planes) throw shadows too.
-        Rlgl.DisableBackfaceCulling();
         int lightMask = sun.cullingMask;
         draws.Clear();
         foreach (var item in casters)
@@ -70,6 +85,21 @@ internal sealed class ShadowPass
 
             if (!lightFrustum.Intersects(Renderer.TransformBounds(item.Mesh!.bounds, item.Model)))
             {
+                continue;
+            }
+
+            // A stand-in caster is one mesh for the whole renderer: it goes in once, for the first sub-mesh.
+            var stand = item.Mesh!.shadowCaster;
+            if (stand is not null)
+            {
+                if (item.SubMesh > 0)
+                {
+                    continue;
+                }
+
+                var cast = item;
+                cast.Mesh = stand;
+                draws.Add(cast);
                 continue;
             }
 
@@ -86,12 +116,14 @@ internal sealed class ShadowPass
             {
                 if (meshes.TryGetPart(item.Mesh!, item.SubMesh, out var part))
                 {
+                    CastSides(item.Mesh!);
                     batcher.DrawSingle(part, depth.Material, item.Model);
                 }
             }
         }
 
         Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(SceneRenderer.CullBack);
         Rlgl.DisableFramebuffer();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
