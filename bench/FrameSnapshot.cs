@@ -68,6 +68,20 @@ internal sealed class FrameSnapshot
         return sum;
     }
 
+    /// <summary>The meshes that send the most triangles in <paramref name="batches"/>, with their share, most first.</summary>
+    public string Heaviest(List<Batch> batches, int count)
+    {
+        var byMesh = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var b in batches)
+        {
+            var name = Meshes[b.Mesh].Name;
+            byMesh[name] = byMesh.GetValueOrDefault(name) + (Meshes[b.Mesh].Indices.Length / 3 * b.Models.Count);
+        }
+
+        var top = byMesh.OrderByDescending(p => p.Value).Take(count).Select(p => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{p.Key} {p.Value}"));
+        return string.Join(", ", top);
+    }
+
     /// <summary>What <paramref name="renderer"/> drew for the last camera of the frame just drawn.</summary>
     public static FrameSnapshot Take(SceneRenderer renderer)
     {
@@ -145,7 +159,7 @@ internal sealed class FrameSnapshot
     }
 
     /// <summary>A sub-mesh's triangles with their own copy of the vertices.</summary>
-    internal sealed record MeshData(float[] Vertices, float[] Normals, byte[] Colors, int[] Indices)
+    internal sealed record MeshData(string Name, float[] Vertices, float[] Normals, byte[] Colors, int[] Indices)
     {
         public static MeshData From(Mesh mesh, int subMesh)
         {
@@ -165,7 +179,7 @@ internal sealed class FrameSnapshot
                 (c[i * 4], c[(i * 4) + 1], c[(i * 4) + 2], c[(i * 4) + 3]) = (cc.r, cc.g, cc.b, cc.a);
             }
 
-            return new MeshData(v, n, c, tris);
+            return new MeshData(mesh.name, v, n, c, tris);
         }
     }
 }

@@ -17,9 +17,25 @@ public static class BrickMeshes
             {
                 var c = new Vector3(x0 + ((x + 0.5f) * pitch), 0f, z0 + ((z + 0.5f) * pitch));
                 b.Tube(c, radius, y, y + height, segments);
-                b.Disc(c, radius, y + height, segments, up: true);
+                Cap(b, c, radius, y + height, segments);
             }
         }
+    }
+
+    /// <summary>
+    /// A stud's flat top as one polygon over its rim: two triangles fewer than a disc round a hub, and the
+    /// same face.
+    /// </summary>
+    private static void Cap(MeshBuilder b, Vector3 center, float radius, float y, int segments)
+    {
+        Span<Vector3> rim = stackalloc Vector3[segments];
+        for (int i = 0; i < segments; i++)
+        {
+            float angle = MathF.Tau * i / segments;
+            rim[i] = center + new Vector3(MathF.Sin(angle) * radius, y, MathF.Cos(angle) * radius);
+        }
+
+        b.Polygon(rim, Vector3.UnitY);
     }
 
     /// <summary>

@@ -8,7 +8,11 @@ namespace Brakkel.Content;
 /// </summary>
 public sealed class ModelCache
 {
-    private const int StudSegments = 12;
+    /// <summary>
+    /// Sides round a stud: a stud is a few pixels across on a phone-shaped screen, where eight sides read as
+    /// round as twelve, at two thirds of the triangles.
+    /// </summary>
+    private const int StudSegments = 8;
 
     /// <summary>The height of the groove at the foot of every brick.</summary>
     private const float Seam = 0.02f;
