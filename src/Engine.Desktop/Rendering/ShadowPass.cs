@@ -66,7 +66,10 @@ internal sealed class ShadowPass
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(map.Framebuffer);
         Rlgl.Viewport(0, 0, map.Size, map.Size);
-        RenderTarget.Clear(0, 0, map.Size, map.Size, new Color(1f, 1f, 1f), true, true);
+        // Only depth is read back: the colour buffer is there for the framebuffer's sake, never cleared or
+        // written, which spares a software rasteriser 16 MB of clearing and a colour write per texel.
+        RenderTarget.Clear(0, 0, map.Size, map.Size, new Color(1f, 1f, 1f), false, true);
+        Rlgl.ColorMask(false, false, false, false);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
@@ -122,6 +125,7 @@ internal sealed class ShadowPass
             }
         }
 
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(SceneRenderer.CullBack);
         Rlgl.DisableFramebuffer();
