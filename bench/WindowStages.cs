@@ -32,6 +32,9 @@ internal sealed class WindowStages
     /// <summary>The construction frame's draw list and view, for a redraw without the engine.</summary>
     public FrameSnapshot? Snapshot { get; private set; }
 
+    /// <summary>The race frame the race's picture is taken at, drawn as plain data.</summary>
+    public FrameSnapshot? RaceSnapshot { get; private set; }
+
     /// <summary>True when the picture of the half-built car was asked for.</summary>
     public bool Pictured { get; private set; }
 
@@ -102,6 +105,7 @@ internal sealed class WindowStages
         }
 
         var raceFinger = new RaceFinger(scripted);
+
         for (int i = 0; i < RaceFrames; i++)
         {
             raceFinger.Update();
@@ -111,6 +115,10 @@ internal sealed class WindowStages
             }
 
             TimeFrame(host, watch, i >= SettleFrames ? run.RaceMs : null);
+            if (i == RacePictureFrame)
+            {
+                run.RaceSnapshot = FrameSnapshot.Take(host.Renderer);
+            }
         }
 
         return run;

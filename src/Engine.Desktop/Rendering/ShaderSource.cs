@@ -48,7 +48,11 @@ internal static class ShaderSource
         #ifdef INSTANCED
             // mvp holds only view and projection here; each instance brings its own model matrix.
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            vec3 normal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            // The cofactor matrix is the inverse transpose times the determinant: it turns normals the same
+            // way, scaled, which the normalize below takes out, and costs three cross products, not an inverse.
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            vec3 normal = cofactor * vertexNormal * sign(dot(m[0], cofactor[0]));
             gl_Position = mvp * world;
         #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
