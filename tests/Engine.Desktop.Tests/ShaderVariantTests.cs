@@ -71,6 +71,35 @@ public class ShaderVariantTests
     }
 
     [SkippableFact]
+    public void ATexturedSurfaceShowsItsTextureAndAPlainOneItsColourBothWays()
+    {
+        using var host = TestWindow.Open();
+        Skip.IfNot(host.Renderer.InstancingAvailable, "This driver draws without instancing.");
+        var camera = TestWindow.Camera(new Vector3(0f, 6f, 0f), Quaternion.Euler(90f, 0f, 0f));
+        var texture = new Texture2D(2, 1) { filterMode = FilterMode.Point };
+        texture.SetPixel(0, 0, Color.red);
+        texture.SetPixel(1, 0, Color.green);
+        texture.Apply();
+        var textured = PrimitiveMeshes.CreateObject(PrimitiveType.Quad);
+        textured.transform.SetPositionAndRotation(new Vector3(-1.2f, 0f, 0f), Quaternion.Euler(90f, 0f, 0f));
+        textured.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Texture")) { mainTexture = texture, color = Color.white };
+        var plain = PrimitiveMeshes.CreateObject(PrimitiveType.Quad);
+        plain.transform.SetPositionAndRotation(new Vector3(1.2f, 0f, 0f), Quaternion.Euler(90f, 0f, 0f));
+        plain.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Color")) { color = Color.blue };
+
+        foreach (bool instanced in new[] { false, true })
+        {
+            host.Renderer.UseInstancing = instanced;
+            var picture = host.StepAndCapture();
+            int red = TestWindow.Count(picture, c => c.r > 0.8f && c.g < 0.2f, 0, 0, TestWindow.Width, TestWindow.Height);
+            int green = TestWindow.Count(picture, c => c.g > 0.8f && c.r < 0.2f, 0, 0, TestWindow.Width, TestWindow.Height);
+            var blue = TestWindow.At(picture, camera, plain.transform.position);
+            Assert.True(red > 50 && green > 50, $"instanced {instanced}: {red} red and {green} green pixels of the texture");
+            Assert.True(blue.b > 0.9f && blue.r < 0.1f && blue.g < 0.1f, $"instanced {instanced}: the plain quad shows {blue}");
+        }
+    }
+
+    [SkippableFact]
     public void ASurfaceThatDoesNotReceiveShadowsStaysLitInTheShade()
     {
         using var host = TestWindow.Open();

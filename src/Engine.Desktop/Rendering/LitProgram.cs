@@ -142,7 +142,8 @@ internal sealed unsafe class LitProgram : IDisposable
             lit,
             lit && shadows && frame.Shadows is not null && item.Renderer.receiveShadows,
             lit && frame.PointCount > 0,
-            frame.FogMode);
+            frame.FogMode,
+            item.Material.mainTexture is not null);
         var variant = Variant(key);
         variant.Take(frame);
         return variant;

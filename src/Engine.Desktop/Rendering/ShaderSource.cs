@@ -136,7 +136,11 @@ internal static class ShaderSource
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 baseColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 baseColor = colDiffuse * fragColor;
+        #endif
             vec3 color = baseColor.rgb;
         #ifdef LIT
             vec3 n = normalize(fragNormal);
