@@ -24,6 +24,7 @@ internal sealed class RenderBaselineBenchmark : IBenchmark
             CultureInfo.InvariantCulture,
             $"baseline: {shot.Meshes.Count} meshes, {shot.Instances(shot.Seen)} lit instances ({shot.Triangles(shot.Seen)} triangles), {shot.Instances(shot.Casters)} casters ({shot.Triangles(shot.Casters)} triangles), shadow map {shot.ShadowMapSize}"));
         report.Note("baseline: heaviest lit meshes (triangles): " + shot.Heaviest(shot.Seen, 6));
+        report.Note("baseline: heaviest casters (triangles): " + shot.Heaviest(shot.Casters, 6));
         var (baseline, mine) = BaselineRenderer.Alternate(shot, Rounds, Round, ours);
         var (median, p95) = WindowStages.Spread(baseline);
         report.Note(string.Create(CultureInfo.InvariantCulture, $"{"baseline frame, bare Raylib, median / p95",-56} {median,8:F2} ms {p95,8:F2} ms"));

@@ -53,6 +53,7 @@ internal sealed class RenderBenchmark : IBenchmark
         {
             report.Note(string.Create(CultureInfo.InvariantCulture, $"race frame: {race.Instances(race.Seen)} lit instances ({race.Triangles(race.Seen)} triangles), {race.Instances(race.Casters)} casters ({race.Triangles(race.Casters)} triangles)"));
             report.Note("race frame: heaviest lit meshes (triangles): " + race.Heaviest(race.Seen, 6));
+            report.Note("race frame: heaviest casters (triangles): " + race.Heaviest(race.Casters, 6));
         }
         report.Note(string.Create(CultureInfo.InvariantCulture, $"{"construction frame drawn, ours over the baseline's (median)",-56} {ratio,12:F2}"));
     }
