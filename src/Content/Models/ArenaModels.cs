@@ -127,7 +127,7 @@ public static class ArenaModels
         b.Box(new Vector3(x0, -0.05f, z0), new Vector3(x0 + (columns * p), RimHeight, z0 + (rows * p)));
         if (studs)
         {
-            // The rim is seen from afar only, where six sides read as round.
+            // As few sides as the bricks' studs: they read as round at the size they are seen.
             b.Studs(x0, z0, columns, rows, p, RimHeight, 6);
         }
     }

@@ -9,10 +9,10 @@ namespace Brakkel.Content;
 public sealed class ModelCache
 {
     /// <summary>
-    /// Sides round a stud: a stud is a few pixels across on a phone-shaped screen, where eight sides read as
-    /// round as twelve, at two thirds of the triangles.
+    /// Sides round a stud: a stud is a few pixels across on a phone-shaped screen, where six sides read as
+    /// round as twelve, at half the triangles.
     /// </summary>
-    private const int StudSegments = 8;
+    private const int StudSegments = 6;
 
     /// <summary>The height of the groove at the foot of every brick.</summary>
     private const float Seam = 0.02f;
