@@ -32,7 +32,10 @@ public static class ArenaModels
         float hd = size.Y * 0.5f;
         string key = FormattableString.Invariant($"{size.X:0.##}x{size.Y:0.##}");
 
-        ModelNodes.Shape("Base", t, cache.Box(new Vector3(-hw, -0.25f, -hd), new Vector3(hw, -0.02f, hd)), cache.Solid(ModelPalette.ArenaGrout), Vector3.Zero);
+        // The floor is the lowest thing in the arena: its shadow could only fall on itself, so it casts none
+        // and spares the shadow map its whole area. The rim, standing on it, casts.
+        ModelNodes.Shape("Base", t, cache.Box(new Vector3(-hw, -0.25f, -hd), new Vector3(hw, -0.02f, hd)), cache.Solid(ModelPalette.ArenaGrout), Vector3.Zero)
+            .shadowCastingMode = ShadowCastingMode.Off;
         int nx = Math.Max(1, (int)MathF.Round(size.X / TileTarget));
         int nz = Math.Max(1, (int)MathF.Round(size.Y / TileTarget));
         float tx = size.X / nx;
@@ -60,7 +63,8 @@ public static class ArenaModels
 
                 return ModelCache.Closed(b.Build("Arena tiles"));
             });
-            ModelNodes.Shape(parity == 0 ? "Tiles" : "Tiles Alt", t, mesh, cache.Solid(parity == 0 ? ModelPalette.ArenaTile : ModelPalette.ArenaTileAlt), Vector3.Zero);
+            ModelNodes.Shape(parity == 0 ? "Tiles" : "Tiles Alt", t, mesh, cache.Solid(parity == 0 ? ModelPalette.ArenaTile : ModelPalette.ArenaTileAlt), Vector3.Zero)
+                .shadowCastingMode = ShadowCastingMode.Off;
         }
 
         var rim = cache.GetMesh($"Arena rim {key}", () => ModelCache.Closed(Rim(size, studs: true), cache.GetMesh($"Arena rim {key} caster", () => ModelCache.Closed(Rim(size, studs: false)))));

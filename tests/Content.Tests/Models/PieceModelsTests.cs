@@ -117,6 +117,19 @@ public sealed class PieceModelsTests : IDisposable
         Assert.Equal(mesh.bounds.size.Z, caster.bounds.size.Z, 2);
     }
 
+    [Theory]
+    [InlineData("Base", false)]
+    [InlineData("Tiles", false)]
+    [InlineData("Tiles Alt", false)]
+    [InlineData("Rim", true)]
+    public void Only_what_stands_on_the_arena_floor_casts_shadows(string part, bool casts)
+    {
+        var floor = ArenaModels.Floor(new Vector2(6f, 10f));
+        var renderer = floor.transform.Find(part)!.gameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(casts, renderer.shadowCastingMode != ShadowCastingMode.Off);
+        Assert.True(renderer.receiveShadows);
+    }
+
     [Fact]
     public void A_tile_without_studs_casts_itself()
     {
