@@ -47,7 +47,7 @@ internal sealed class ConstructionBenchmark : IBenchmark
     /// The player's car is part built and the player is back among the blocks with a pile, and so is at least
     /// one bot's car (or, late in the stage, the player's car alone is well on).
     /// </summary>
-    private static bool HalfBuilt(ConstructionGameContainer? stage)
+    internal static bool HalfBuilt(ConstructionGameContainer? stage)
     {
         if (!stage.IsAlive() || !stage.playerCar.IsAlive() || !stage.player.IsAlive()
             || stage.player.character.transform.position.Z < 1.5f || stage.player.character.stack.GetCount() == 0)
@@ -64,16 +64,6 @@ internal sealed class ConstructionBenchmark : IBenchmark
         }
 
         return (own >= 0.3f && building >= 1) || own >= 0.7f;
-    }
-
-    private static int BlocksDelivered(ConstructionGameContainer? stage)
-    {
-        if (!stage.IsAlive() || !stage.playerCar.IsAlive())
-        {
-            return 0;
-        }
-
-        return stage.playerCar.nBlocks;
     }
 
     /// <summary>One headless run of the stage: its frames, and which of them was the first touch's.</summary>
@@ -108,48 +98,18 @@ internal sealed class ConstructionBenchmark : IBenchmark
 
     private static void Window(BenchReport report)
     {
-        string shot = WindowRun.ShotPath("/tmp/construction.png");
-        using var run = WindowRun.Open(report, "construction", Seed);
-        if (run is null)
+        if (!WindowRun.HasDisplay(report, "construction"))
         {
             return;
         }
 
-        var host = run.Host;
-        var scripted = run.Input;
-        var stage = Object.FindObjectOfType<ConstructionGameContainer>();
-        var finger = new ScriptedFinger(scripted);
-        int frames = 0;
-        bool pictured = false;
-        int blocks = 0;
-        float lastArrival = 0f;
-        var watch = Stopwatch.StartNew();
-        while (frames < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
-        {
-            finger.Update();
-            int now = BlocksDelivered(stage);
-            if (now != blocks)
-            {
-                blocks = now;
-                lastArrival = Time.time;
-            }
-
-            // Between the player's deliveries, once its car's details have landed, so the picture shows it as it stands.
-            if (!pictured && HalfBuilt(stage) && Time.time - lastArrival > 0.55f)
-            {
-                host.ScreenshotAt(host.FrameCount + 1, shot);
-                pictured = true;
-            }
-
-            host.Step();
-            frames++;
-        }
-
-        watch.Stop();
+        string shot = Environment.GetEnvironmentVariable("BRAKKEL_SHOT") is { Length: > 0 } path ? path : "/tmp/construction.png";
+        var stage = WindowStages.Play(shot, null, race: false);
+        double mean = stage.ConstructionMs.Count == 0 ? 0 : stage.ConstructionMs.Average() * 1000.0;
         report.Note(string.Create(
             CultureInfo.InvariantCulture,
-            $"{"frame of the construction stage, window 540x960",-56} {watch.Elapsed.TotalMilliseconds * 1000.0 / Math.Max(1, frames),12:F1} us ({frames} frames)"));
-        if (pictured)
+            $"{"frame of the construction stage, window 540x960",-56} {mean,12:F1} us ({stage.ConstructionMs.Count} frames)"));
+        if (stage.Pictured)
         {
             report.Note("construction: picture of the half-built car saved to " + shot);
         }

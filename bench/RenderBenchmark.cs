@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brakkel.Content;
 using Brakkel.Engine.Desktop;
@@ -6,7 +7,10 @@ namespace Brakkel.Bench;
 
 /// <summary>
 /// Frame time of the window renderer with 2,000 studded bricks in view, lit, fogged and with sun shadows,
-/// in a 540x960 window. Needs a display (run it under xvfb-run where there is none).
+/// in a 540x960 window; then the median and 95th percentile frame of the first level's construction stage
+/// and race played in the window, and the construction frame over the bare-Raylib yardstick's drawing of
+/// the same draw list. Needs a display (run it under xvfb-run where there is none). Pictures of both stages
+/// go to the folder BRAKKEL_SHOTS names, when it is set.
 /// </summary>
 internal sealed class RenderBenchmark : IBenchmark
 {
@@ -16,9 +20,8 @@ internal sealed class RenderBenchmark : IBenchmark
 
     public void Run(BenchReport report)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!WindowRun.HasDisplay(report, "render"))
         {
-            report.Note("render: skipped, no display (run under xvfb-run)");
             return;
         }
 
@@ -31,6 +34,34 @@ internal sealed class RenderBenchmark : IBenchmark
         QualitySettings.shadowDistance = 0f;
         host.Step(3);
         report.Measure($"frame, {Bricks} bricks in view, no shadows", 10, 60, () => host.Step());
+        host.Dispose();
+
+        string? folder = Environment.GetEnvironmentVariable("BRAKKEL_SHOTS") is { Length: > 0 } shots ? shots : null;
+        double ratio = 0;
+        var stages = WindowStages.Play(
+            folder is null ? null : Path.Combine(folder, "construction.png"),
+            folder is null ? null : Path.Combine(folder, "race.png"),
+            snapshot: (shot, window) =>
+            {
+                ratio = RenderBaselineBenchmark.Report(report, shot, window.DrawOnly);
+                return true;
+            });
+        Spread(report, "construction stage", stages.ConstructionMs);
+        Spread(report, "race", stages.RaceMs);
+        if (stages.RaceSnapshot is { } race)
+        {
+            report.Note(string.Create(CultureInfo.InvariantCulture, $"race frame: {race.Instances(race.Seen)} lit instances ({race.Triangles(race.Seen)} triangles), {race.Instances(race.Casters)} casters ({race.Triangles(race.Casters)} triangles)"));
+            report.Note("race frame: heaviest lit meshes (triangles): " + race.Heaviest(race.Seen, 6));
+            report.Note("race frame: heaviest casters (triangles): " + race.Heaviest(race.Casters, 6));
+        }
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"{"construction frame drawn, ours over the baseline's (median)",-56} {ratio,12:F2}"));
+    }
+
+    private static double Spread(BenchReport report, string stage, List<double> ms)
+    {
+        var (median, p95) = WindowStages.Spread(ms);
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"{"window 540x960, " + stage + ", median / p95",-56} {median,8:F2} ms {p95,8:F2} ms ({ms.Count} frames)"));
+        return median;
     }
 
     private static void BuildScene()

@@ -20,15 +20,25 @@ internal sealed class WindowRun : IDisposable
     public static string ShotPath(string fallback)
         => Environment.GetEnvironmentVariable("BRAKKEL_SHOT") is { Length: > 0 } path ? path : fallback;
 
-    /// <summary>Boots the game in a window drawing as fast as it can; null, with a line saying so, without a display.</summary>
-    public static WindowRun? Open(BenchReport report, string name, int seed)
+    /// <summary>Whether a window can open here; without a display, says so in a line of the report.</summary>
+    public static bool HasDisplay(BenchReport report, string name)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             report.Note(name + ": window run skipped, no display (run under xvfb-run)");
-            return null;
+            return false;
         }
 
+        return true;
+    }
+
+    /// <summary>Boots the game in a window drawing as fast as it can; null, with a line saying so, without a display.</summary>
+    public static WindowRun? Open(BenchReport report, string name, int seed)
+        => HasDisplay(report, name) ? Boot(seed) : null;
+
+    /// <summary>Boots the game in a window drawing as fast as it can.</summary>
+    public static WindowRun Boot(int seed)
+    {
         var host = new DesktopHost(new HostOptions { Seed = seed }, targetFrameRate: 0);
         var input = new ScriptedInputSource();
         host.Loop.InputSource = input;

@@ -128,6 +128,14 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Draws the world and the canvases as they stand, without running a frame of the loop (benchmarks time drawing alone with it).</summary>
+    public void DrawOnly()
+    {
+        Raylib.BeginDrawing();
+        DrawFrame();
+        Raylib.EndDrawing();
+    }
+
     /// <summary>Runs one frame and returns its picture, origin bottom-left.</summary>
     public EngineTexture2D StepAndCapture()
     {

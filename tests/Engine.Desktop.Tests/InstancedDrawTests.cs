@@ -48,19 +48,7 @@ public class InstancedDrawTests
         var batched = host.StepAndCapture();
         int batchedCalls = host.Renderer.DrawCalls;
 
-        int differing = 0;
-        for (int y = 0; y < TestWindow.Height; y++)
-        {
-            for (int x = 0; x < TestWindow.Width; x++)
-            {
-                var a = single.GetPixel(x, y);
-                var b = batched.GetPixel(x, y);
-                if (MathF.Abs(a.r - b.r) > 0.02f || MathF.Abs(a.g - b.g) > 0.02f || MathF.Abs(a.b - b.b) > 0.02f)
-                {
-                    differing++;
-                }
-            }
-        }
+        int differing = TestWindow.Differing(single, batched);
 
         // Rounding may tip a few edge pixels; anything wrong in a matrix moves whole faces.
         Assert.True(differing <= TestWindow.Width * TestWindow.Height / 500, $"{differing} pixels differ");

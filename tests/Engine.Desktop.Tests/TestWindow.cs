@@ -53,6 +53,44 @@ internal static class TestWindow
         return read;
     }
 
+    /// <summary>Pixels whose colour differs by more than 0.02 in a channel between two pictures of the window's size.</summary>
+    public static int Differing(Texture2D a, Texture2D b)
+    {
+        int differing = 0;
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                var p = a.GetPixel(x, y);
+                var q = b.GetPixel(x, y);
+                if (MathF.Abs(p.r - q.r) > 0.02f || MathF.Abs(p.g - q.g) > 0.02f || MathF.Abs(p.b - q.b) > 0.02f)
+                {
+                    differing++;
+                }
+            }
+        }
+
+        return differing;
+    }
+
+    /// <summary>
+    /// A camera high above the origin looking straight down on a lit floor, a white cube 2 units over the
+    /// middle and a sun going down toward +z at 45 degrees: the cube's shadow falls 2 units along +z of it.
+    /// </summary>
+    public static (Camera Camera, MeshRenderer Floor) ShadowScene(Color floor)
+    {
+        var camera = Camera(new Vector3(0f, 10f, 0f), Quaternion.Euler(90f, 0f, 0f));
+        camera.fieldOfView = 60f;
+        var ground = PrimitiveMeshes.CreateObject(PrimitiveType.Plane).GetComponent<MeshRenderer>()!;
+        ground.sharedMaterial = new Material(Shader.Standard) { color = floor };
+        Cube(new Vector3(0f, 2f, 0f), Color.white, lit: true);
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.shadows = LightShadows.Hard;
+        sun.shadowStrength = 1f;
+        sun.transform.rotation = Quaternion.Euler(45f, 0f, 0f);
+        return (camera, ground);
+    }
+
     public static bool IsRed(Color c) => c.r > 0.8f && c.g < 0.2f && c.b < 0.2f;
 
     /// <summary>Counts pixels that pass a test in a block of the picture.</summary>

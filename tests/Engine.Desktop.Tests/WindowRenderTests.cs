@@ -103,17 +103,7 @@ public class WindowRenderTests
     public void SunCastsAShadowOnTheFloorWithinTheShadowDistance()
     {
         using var host = TestWindow.Open();
-        var camera = TestWindow.Camera(new Vector3(0f, 10f, 0f), Quaternion.Euler(90f, 0f, 0f));
-        camera.fieldOfView = 60f;
-        var floor = PrimitiveMeshes.CreateObject(PrimitiveType.Plane);
-        floor.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Shader.Standard) { color = Color.white };
-        TestWindow.Cube(new Vector3(0f, 2f, 0f), Color.white, lit: true);
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.shadows = LightShadows.Hard;
-        sun.shadowStrength = 1f;
-        sun.transform.rotation = Quaternion.Euler(45f, 0f, 0f);
-
-        // The sun goes down toward +z, so the cube's shadow falls 2 units along +z of it.
+        var (camera, _) = TestWindow.ShadowScene(Color.white);
         var shadowed = new Vector3(0f, 0f, 2f);
         var open = new Vector3(0f, 0f, -2.5f);
         var picture = host.StepAndCapture();

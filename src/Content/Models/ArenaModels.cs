@@ -32,7 +32,10 @@ public static class ArenaModels
         float hd = size.Y * 0.5f;
         string key = FormattableString.Invariant($"{size.X:0.##}x{size.Y:0.##}");
 
-        ModelNodes.Shape("Base", t, cache.Box(new Vector3(-hw, -0.25f, -hd), new Vector3(hw, -0.02f, hd)), cache.Solid(ModelPalette.ArenaGrout), Vector3.Zero);
+        // The floor is the lowest thing in the arena: its shadow could only fall on itself, so it casts none
+        // and spares the shadow map its whole area. The rim, standing on it, casts.
+        ModelNodes.Shape("Base", t, cache.Box(new Vector3(-hw, -0.25f, -hd), new Vector3(hw, -0.02f, hd)), cache.Solid(ModelPalette.ArenaGrout), Vector3.Zero)
+            .shadowCastingMode = ShadowCastingMode.Off;
         int nx = Math.Max(1, (int)MathF.Round(size.X / TileTarget));
         int nz = Math.Max(1, (int)MathF.Round(size.Y / TileTarget));
         float tx = size.X / nx;
@@ -58,24 +61,13 @@ public static class ArenaModels
                     }
                 }
 
-                return b.Build("Arena tiles");
+                return ModelCache.Closed(b.Build("Arena tiles"));
             });
-            ModelNodes.Shape(parity == 0 ? "Tiles" : "Tiles Alt", t, mesh, cache.Solid(parity == 0 ? ModelPalette.ArenaTile : ModelPalette.ArenaTileAlt), Vector3.Zero);
+            ModelNodes.Shape(parity == 0 ? "Tiles" : "Tiles Alt", t, mesh, cache.Solid(parity == 0 ? ModelPalette.ArenaTile : ModelPalette.ArenaTileAlt), Vector3.Zero)
+                .shadowCastingMode = ShadowCastingMode.Off;
         }
 
-        var rim = cache.GetMesh($"Arena rim {key}", () =>
-        {
-            var b = new MeshBuilder();
-            float w = RimWidth;
-            int along = Math.Max(1, (int)MathF.Round((size.X + (2f * w)) / BrickModels.Pitch));
-            int across = Math.Max(1, (int)MathF.Round(size.Y / BrickModels.Pitch));
-            float outerX = along * BrickModels.Pitch * 0.5f;
-            Strip(b, -outerX, hd, along, 2);
-            Strip(b, -outerX, -hd - w, along, 2);
-            Strip(b, -hw - w, -hd, 2, across);
-            Strip(b, hw, -hd, 2, across);
-            return b.Build("Arena rim");
-        });
+        var rim = cache.GetMesh($"Arena rim {key}", () => ModelCache.Closed(Rim(size, studs: true), cache.GetMesh($"Arena rim {key} caster", () => ModelCache.Closed(Rim(size, studs: false)))));
         ModelNodes.Shape("Rim", t, rim, cache.Solid(ModelPalette.ArenaBorder), Vector3.Zero);
         return root;
     }
@@ -108,19 +100,40 @@ public static class ArenaModels
                 Chevron(b, z, hw * 0.45f, hd * 0.16f, frame * 0.8f);
             }
 
-            return b.Build("Pad frame");
+            return ModelCache.Closed(b.Build("Pad frame"));
         });
         ModelNodes.Shape("Frame", t, frameMesh, cache.Solid(color), Vector3.Zero);
         ModelNodes.Shape("Fill", t, cache.Box(new Vector3(-hw + frame, 0f, -hd + frame), new Vector3(hw - frame, PadHeight * 0.5f, hd - frame)), cache.Glass(Color.Lerp(color, Color.white, 0.35f).WithAlpha(0.45f)), Vector3.Zero);
         return root;
     }
 
-    /// <summary>A row of studded bricks two plates high, <paramref name="columns"/> studs along x and <paramref name="rows"/> along z.</summary>
-    private static void Strip(MeshBuilder b, float x0, float z0, int columns, int rows)
+    /// <summary>The rim round a floor of <paramref name="size"/>; without studs it is the rim's shadow caster.</summary>
+    private static Mesh Rim(Vector2 size, bool studs)
+    {
+        var b = new MeshBuilder();
+        float w = RimWidth;
+        float hw = size.X * 0.5f;
+        float hd = size.Y * 0.5f;
+        int along = Math.Max(1, (int)MathF.Round((size.X + (2f * w)) / BrickModels.Pitch));
+        int across = Math.Max(1, (int)MathF.Round(size.Y / BrickModels.Pitch));
+        float outerX = along * BrickModels.Pitch * 0.5f;
+        Strip(b, -outerX, hd, along, 2, studs);
+        Strip(b, -outerX, -hd - w, along, 2, studs);
+        Strip(b, -hw - w, -hd, 2, across, studs);
+        Strip(b, hw, -hd, 2, across, studs);
+        return b.Build(studs ? "Arena rim" : "Arena rim caster");
+    }
+
+    /// <summary>A row of bricks two plates high, <paramref name="columns"/> studs along x and <paramref name="rows"/> along z.</summary>
+    private static void Strip(MeshBuilder b, float x0, float z0, int columns, int rows, bool studs)
     {
         float p = BrickModels.Pitch;
         b.Box(new Vector3(x0, -0.05f, z0), new Vector3(x0 + (columns * p), RimHeight, z0 + (rows * p)));
-        b.Studs(x0, z0, columns, rows, p, RimHeight, 8);
+        if (studs)
+        {
+            // As few sides as the bricks' studs: they read as round at the size they are seen.
+            b.Studs(x0, z0, columns, rows, p, RimHeight, 6);
+        }
     }
 
     private static void Chevron(MeshBuilder b, float z, float halfWidth, float depth, float thickness)

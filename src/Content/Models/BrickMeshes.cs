@@ -17,15 +17,31 @@ public static class BrickMeshes
             {
                 var c = new Vector3(x0 + ((x + 0.5f) * pitch), 0f, z0 + ((z + 0.5f) * pitch));
                 b.Tube(c, radius, y, y + height, segments);
-                b.Disc(c, radius, y + height, segments, up: true);
+                Cap(b, c, radius, y + height, segments);
             }
         }
     }
 
     /// <summary>
+    /// A stud's flat top as one polygon over its rim: two triangles fewer than a disc round a hub, and the
+    /// same face.
+    /// </summary>
+    private static void Cap(MeshBuilder b, Vector3 center, float radius, float y, int segments)
+    {
+        Span<Vector3> rim = stackalloc Vector3[segments];
+        for (int i = 0; i < segments; i++)
+        {
+            float angle = MathF.Tau * i / segments;
+            rim[i] = center + new Vector3(MathF.Sin(angle) * radius, y, MathF.Cos(angle) * radius);
+        }
+
+        b.Polygon(rim, Vector3.UnitY);
+    }
+
+    /// <summary>
     /// A toy brick: a box <paramref name="columns"/> by <paramref name="rows"/> studs (x by z), each stud
     /// <paramref name="pitch"/> apart, <paramref name="heightInPitches"/> pitches high, with round studs on top.
-    /// The body is centred on the origin; the studs stand above it.
+    /// The body is centred on the origin; the studs stand above it. The sun's shadow map draws a plain box in its place.
     /// </summary>
     public static Mesh StuddedBrick(int columns = 2, int rows = 4, float pitch = 1f, float heightInPitches = 1.2f, int studSegments = 12)
     {
@@ -41,6 +57,8 @@ public static class BrickMeshes
         float gap = pitch * 0.01f;
         b.Box(new Vector3((-w / 2f) + gap, -h / 2f, (-d / 2f) + gap), new Vector3((w / 2f) - gap, h / 2f, (d / 2f) - gap));
         b.Studs(-w / 2f, -d / 2f, columns, rows, pitch, h / 2f, studSegments);
-        return b.Build($"Brick{columns}x{rows}");
+        var caster = new MeshBuilder();
+        caster.Box(new Vector3((-w / 2f) + gap, -h / 2f, (-d / 2f) + gap), new Vector3((w / 2f) - gap, h / 2f, (d / 2f) - gap));
+        return ModelCache.Closed(b.Build($"Brick{columns}x{rows}"), ModelCache.Closed(caster.Build($"Brick{columns}x{rows} caster")));
     }
 }

@@ -8,7 +8,11 @@ namespace Brakkel.Content;
 /// </summary>
 public sealed class ModelCache
 {
-    private const int StudSegments = 12;
+    /// <summary>
+    /// Sides round a stud: a stud is a few pixels across on a phone-shaped screen, where six sides read as
+    /// round as twelve, at half the triangles.
+    /// </summary>
+    private const int StudSegments = 6;
 
     /// <summary>The height of the groove at the foot of every brick.</summary>
     private const float Seam = 0.02f;
@@ -56,12 +60,13 @@ public sealed class ModelCache
             float gap = p * 0.02f;
             b.Box(new Vector3((-w / 2f) + gap, Seam, (-d / 2f) + gap), new Vector3((w / 2f) - gap, h, (d / 2f) - gap));
             SeamFoot(b, w, d);
-            if (studs)
+            if (!studs)
             {
-                b.Studs(-w / 2f, -d / 2f, columns, rows, p, h, StudSegments);
+                return Closed(b.Build(key));
             }
 
-            return b.Build(key);
+            b.Studs(-w / 2f, -d / 2f, columns, rows, p, h, StudSegments);
+            return Closed(b.Build(key), BodyCaster(key, w, d, gap, h));
         });
     }
 
@@ -116,7 +121,7 @@ public sealed class ModelCache
                 b.Quad(left[3], right[3], right[0], left[0], -Vector3.UnitZ);
             }
 
-            return b.Build(key);
+            return Closed(b.Build(key));
         });
     }
 
@@ -133,7 +138,7 @@ public sealed class ModelCache
             b.Cylinder(Vector3.Zero, p * 0.48f, Seam, h, 16);
             b.Cylinder(Vector3.Zero, (p * 0.48f) - SeamInset, 0f, Seam, 16);
             b.Studs(-p / 2f, -p / 2f, 1, 1, p, h, StudSegments);
-            return b.Build(key);
+            return Closed(b.Build(key));
         });
     }
 
@@ -146,7 +151,7 @@ public sealed class ModelCache
             var b = new MeshBuilder();
             b.Cylinder(Vector3.Zero, radius, -width / 2f, width / 2f, 20);
             b.Apply(Matrix4x4.CreateRotationZ(MathF.PI / 2f));
-            return b.Build(key);
+            return Closed(b.Build(key));
         });
     }
 
@@ -158,7 +163,7 @@ public sealed class ModelCache
         {
             var b = new MeshBuilder();
             b.Cylinder(Vector3.Zero, radius, 0f, height, segments);
-            return b.Build(key);
+            return Closed(b.Build(key));
         });
     }
 
@@ -171,7 +176,7 @@ public sealed class ModelCache
             var b = new MeshBuilder();
             b.Cylinder(Vector3.Zero, radius, -length / 2f, length / 2f, segments);
             b.Apply(Matrix4x4.CreateRotationZ(MathF.PI / 2f));
-            return b.Build(key);
+            return Closed(b.Build(key));
         });
     }
 
@@ -183,12 +188,23 @@ public sealed class ModelCache
         {
             var b = new MeshBuilder();
             b.Box(Vector3.Min(min, max), Vector3.Max(min, max));
-            return b.Build(key);
+            return Closed(b.Build(key));
         });
     }
 
     /// <summary>A sphere of radius 0.5 on the origin, scaled by whoever uses it.</summary>
-    public Mesh Sphere() => GetMesh("Sphere", static () => PrimitiveMeshes.Sphere(0.5f, 20, 14));
+    public Mesh Sphere() => GetMesh("Sphere", static () => Closed(PrimitiveMeshes.Sphere(0.5f, 20, 14)));
+
+    /// <summary>
+    /// Marks <paramref name="mesh"/> closed toward the sun, so the shadow map draws only its sunlit side, and
+    /// gives it a plainer <paramref name="caster"/> to draw in its place there, when there is one.
+    /// </summary>
+    internal static Mesh Closed(Mesh mesh, Mesh? caster = null)
+    {
+        mesh.closed = true;
+        mesh.shadowCaster = caster;
+        return mesh;
+    }
 
     /// <summary>A mesh made once per run under a key its maker chose (merged strips, tapered parts).</summary>
     internal Mesh GetMesh(string key, Func<Mesh> make)
@@ -202,6 +218,17 @@ public sealed class ModelCache
 
         return mesh;
     }
+
+    /// <summary>
+    /// A brick's body as one box from the floor up, for the shadow map: the studs' shadows are a few texels
+    /// at most, and the box is 12 triangles where the studded brick has well over a hundred.
+    /// </summary>
+    private Mesh BodyCaster(string key, float width, float depth, float gap, float height) => GetMesh(key + " caster", () =>
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3((-width / 2f) + gap, 0f, (-depth / 2f) + gap), new Vector3((width / 2f) - gap, height, (depth / 2f) - gap));
+        return Closed(b.Build(key + " caster"));
+    });
 
     /// <summary>
     /// A narrower foot under a brick's body: where two bricks stand on each other it leaves a thin groove,

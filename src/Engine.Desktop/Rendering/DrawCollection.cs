@@ -10,7 +10,7 @@ internal sealed class DrawCollection
 {
     private readonly Material fallback = new(Shader.Standard) { name = "Missing material", color = new Color(1f, 0f, 1f) };
 
-    /// <summary>Opaque sub-meshes; after <see cref="Sort"/>, by queue and material, nearest first in a run.</summary>
+    /// <summary>Opaque sub-meshes; after <see cref="Sort"/>, by queue, small meshes first, then mesh and material, nearest first in a run.</summary>
     public List<DrawItem> Opaque { get; } = new();
 
     /// <summary>Transparent sub-meshes and effects; after <see cref="Sort"/>, back to front.</summary>
@@ -111,6 +111,7 @@ internal sealed class DrawCollection
         }
 
         float distance = Vector3.Distance(eye, bounds.center);
+        float extent = mesh.bounds.size.LengthSquared();
         int parts = mesh.subMeshCount;
         for (int s = 0; s < parts; s++)
         {
@@ -120,7 +121,7 @@ internal sealed class DrawCollection
                 continue;
             }
 
-            var item = new DrawItem { Renderer = r, Mesh = mesh, SubMesh = s, Material = material, Model = model, Distance = distance, Queue = material.renderQueue, SortingOrder = r.sortingOrder };
+            var item = new DrawItem { Renderer = r, Mesh = mesh, SubMesh = s, Material = material, Model = model, Distance = distance, Extent = extent, Queue = material.renderQueue, SortingOrder = r.sortingOrder };
             if (casts && !material.isTransparent)
             {
                 Casters.Add(item);

@@ -11,12 +11,18 @@ internal struct DrawItem
     public Material? Material;
     public Matrix4x4 Model;
     public float Distance;
+
+    /// <summary>The size of the mesh's own bounds (squared), the same for every object drawing that mesh.</summary>
+    public float Extent;
     public int Queue;
     public int SortingOrder;
 
     /// <summary>
-    /// Opaque items, by queue, then material, mesh and shadow receiving, so that runs of alike items can go
-    /// in one instanced draw; nearest first within a run. The draw order within a queue is free.
+    /// Opaque items, by queue, then small meshes before large ones, then mesh, material and shadow
+    /// receiving, so that runs of alike items can go in one instanced draw; nearest first within a run. The
+    /// draw order within a queue is free: small things (bricks, figures) stand in front of the large ones
+    /// (floors, ground, road), so drawing them first lets the depth test throw away the floor's pixels they
+    /// cover before they are shaded.
     /// </summary>
     public static readonly Comparison<DrawItem> FrontToBackByMaterial = static (a, b) =>
     {
@@ -26,16 +32,22 @@ internal struct DrawItem
             return byQueue;
         }
 
-        int byMaterial = (a.Material?.InstanceId ?? 0).CompareTo(b.Material?.InstanceId ?? 0);
-        if (byMaterial != 0)
+        int bySize = a.Extent.CompareTo(b.Extent);
+        if (bySize != 0)
         {
-            return byMaterial;
+            return bySize;
         }
 
         int byMesh = ByMesh(a, b);
         if (byMesh != 0)
         {
             return byMesh;
+        }
+
+        int byMaterial = (a.Material?.InstanceId ?? 0).CompareTo(b.Material?.InstanceId ?? 0);
+        if (byMaterial != 0)
+        {
+            return byMaterial;
         }
 
         int byReceive = a.Renderer.receiveShadows.CompareTo(b.Renderer.receiveShadows);

@@ -116,6 +116,7 @@ internal sealed unsafe class InstanceBatcher
 
             if (meshes.TryGetPart(head.Mesh!, head.SubMesh, out var part))
             {
+                ShadowPass.CastSides(head.Mesh!);
                 DrawInstances(part, depth.InstanceAttribute, start, end - start);
             }
 

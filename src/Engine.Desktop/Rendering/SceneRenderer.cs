@@ -11,8 +11,10 @@ namespace Brakkel.Engine.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IDisposable, IRenderBackend
 {
-    private const int CullFront = 0;
-    private const int CullBack = 1;
+    /// <summary>Rlgl's face to cull for this renderer's mirrored views (its "front" is their back).</summary>
+    internal const int CullFront = 0;
+
+    internal const int CullBack = 1;
 
     private readonly RenderResources gpu;
     private readonly DrawCollection draws = new();
@@ -53,6 +55,38 @@ public sealed class SceneRenderer : IDisposable, IRenderBackend
     {
         get => useInstancing;
         set => useInstancing = value && InstancingAvailable;
+    }
+
+    /// <summary>The sun's world-to-clip matrix (row vectors) of the last camera drawn with shadows.</summary>
+    public Matrix4x4 ShadowViewProjection => shadowPass.Map.LightViewProjection;
+
+    /// <summary>The shadow map's width and height in texels.</summary>
+    public int ShadowMapSize => shadowPass.Map.Size;
+
+    /// <summary>
+    /// Copies what the last camera drawn took in: its seen sub-meshes into <paramref name="seen"/> and the
+    /// shadow casters the sun's view of the map took in into <paramref name="casters"/>.
+    /// </summary>
+    public void CopyLastDraws(List<DrawnMesh> seen, List<DrawnMesh> casters)
+    {
+        ArgumentNullException.ThrowIfNull(seen);
+        ArgumentNullException.ThrowIfNull(casters);
+        seen.Clear();
+        casters.Clear();
+        Copy(draws.Opaque, seen);
+        Copy(draws.Transparent, seen);
+        Copy(shadowPass.Drawn, casters);
+
+        static void Copy(List<DrawItem> from, List<DrawnMesh> to)
+        {
+            foreach (var item in from)
+            {
+                if (item.Mesh is not null)
+                {
+                    to.Add(new DrawnMesh(item.Mesh, item.SubMesh, item.Material?.color ?? Color.white, item.Model, item.Material?.isTransparent ?? false));
+                }
+            }
+        }
     }
 
     /// <summary>Draws every camera of the frame to its target; the screen is cleared black when no camera draws there.</summary>
@@ -220,7 +254,6 @@ public sealed class SceneRenderer : IDisposable, IRenderBackend
     /// <summary>The camera's meshes one draw each, with effects in their place among the transparent ones.</summary>
     private void DrawOneByOne(Camera camera, bool shadows)
     {
-        gpu.Lit.BeginSingles();
         foreach (var item in draws.Opaque)
         {
             DrawSingle(item, shadows);

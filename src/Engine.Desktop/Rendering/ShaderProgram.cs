@@ -7,12 +7,11 @@ namespace Brakkel.Engine.Desktop;
 
 /// <summary>
 /// A shader of the renderer with the Raylib material single meshes are drawn through, and the locations
-/// both ways of drawing share: the <c>instanced</c> switch, the <c>mvp</c> matrix of instanced draws and
-/// the per-instance model matrix attribute.
+/// both ways of drawing share: the <c>mvp</c> matrix and, in instanced variants, the per-instance model
+/// matrix attribute.
 /// </summary>
 internal abstract unsafe class ShaderProgram : IDisposable
 {
-    private readonly int locInstanced;
     private readonly int locMvp;
     private RlMaterial material;
 
@@ -22,7 +21,6 @@ internal abstract unsafe class ShaderProgram : IDisposable
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
-        locInstanced = Loc("instanced");
         locMvp = Loc("mvp");
         InstanceAttribute = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
     }
@@ -31,7 +29,7 @@ internal abstract unsafe class ShaderProgram : IDisposable
     public bool Ready => Shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>True when the shader takes per-instance model matrices.</summary>
-    public bool TakesInstances => Ready && InstanceAttribute == ShaderSource.InstanceAttribute && locInstanced >= 0 && locMvp >= 0;
+    public bool TakesInstances => Ready && InstanceAttribute == ShaderSource.InstanceAttribute && locMvp >= 0;
 
     /// <summary>Where the per-instance model matrix attribute starts.</summary>
     public int InstanceAttribute { get; }
@@ -40,9 +38,6 @@ internal abstract unsafe class ShaderProgram : IDisposable
     public RlMaterial Material => material;
 
     protected RlShader Shader { get; }
-
-    /// <summary>Model matrices come from uniforms: one object per draw.</summary>
-    public void BeginSingles() => Raylib.SetShaderValue(Shader, locInstanced, 0, ShaderUniformDataType.Int);
 
     public void Dispose()
     {
@@ -53,12 +48,10 @@ internal abstract unsafe class ShaderProgram : IDisposable
         material.Maps = null;
     }
 
-    /// <summary>Binds the shader for instanced draws with <paramref name="worldToClip"/> (row vectors) as their view.</summary>
-    protected void BindForInstances(Matrix4x4 worldToClip)
+    /// <summary>Binds an instanced variant with <paramref name="worldToClip"/> (row vectors) as its draws' view.</summary>
+    public void BindForInstances(Matrix4x4 worldToClip)
     {
         Rlgl.EnableShader(Shader.Id);
-        int on = 1;
-        Rlgl.SetUniform(locInstanced, &on, (int)ShaderUniformDataType.Int, 1);
         Rlgl.SetUniformMatrix(locMvp, Matrix4x4.Transpose(worldToClip));
     }
 

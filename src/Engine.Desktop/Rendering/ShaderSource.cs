@@ -1,10 +1,13 @@
 namespace Brakkel.Engine.Desktop;
 
 /// <summary>
-/// The renderer's GLSL: one lit shader for every surface (sun with soft shadows, up to four point lights,
-/// three-colour ambient, fog, vertex colour times material colour) and a depth-only one for the shadow map.
-/// Both take their model matrix either from uniforms (one object per draw) or, when <c>instanced</c> is
-/// set, from the per-instance <c>instanceTransform</c> attribute.
+/// The renderer's GLSL: one lit shader family for every surface (sun with soft shadows, up to four point
+/// lights, three-colour ambient, fog, vertex colour times material colour) and a depth-only one for the
+/// shadow map. Each is built in variants by <c>#define</c> (<see cref="LitVariantKey"/>): with
+/// <c>INSTANCED</c> the model matrix comes from the per-instance <c>instanceTransform</c> attribute,
+/// otherwise from uniforms (one object per draw), and the lit fragment shader leaves out what the surface
+/// and the frame do not use. The switches are defines, not uniforms, because a software rasteriser runs
+/// both sides of a uniform branch for every vertex and pixel.
 /// </summary>
 internal static class ShaderSource
 {
@@ -12,6 +15,13 @@ internal static class ShaderSource
 
     /// <summary>The first of the four attribute locations of the per-instance model matrix, in both shaders.</summary>
     public const int InstanceAttribute = 12;
+
+    /// <summary>A shader's text with <paramref name="defines"/> put in after its version line.</summary>
+    public static string WithDefines(string source, string defines)
+    {
+        int line = source.IndexOf('\n', StringComparison.Ordinal) + 1;
+        return source[..line] + defines + source[line..];
+    }
 
     public const string LitVertex = """
         #version 330
@@ -22,7 +32,6 @@ internal static class ShaderSource
         // Fixed past the mesh attributes, so binding it never overwrites a mesh's own arrays.
         layout(location = 12) in mat4 instanceTransform;
 
-        uniform int instanced;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -36,27 +45,30 @@ internal static class ShaderSource
 
         void main()
         {
-            vec4 world;
-            vec3 normal;
-            if (instanced == 1)
-            {
-                // mvp holds only view and projection here; each instance brings its own model matrix.
-                world = instanceTransform * vec4(vertexPosition, 1.0);
-                normal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
-                gl_Position = mvp * world;
-            }
-            else
-            {
-                world = matModel * vec4(vertexPosition, 1.0);
-                normal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-                gl_Position = mvp * vec4(vertexPosition, 1.0);
-            }
+        #ifdef INSTANCED
+            // mvp holds only view and projection here; each instance brings its own model matrix.
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // The cofactor matrix is the inverse transpose times the determinant: it turns normals the same
+            // way, scaled, which the normalize below takes out, and costs three cross products, not an inverse.
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            vec3 normal = cofactor * vertexNormal * sign(dot(m[0], cofactor[0]));
+            gl_Position = mvp * world;
+        #else
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 normal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
 
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(normal);
             fragColor = vertexColor;
+        #ifdef SHADOWS
             fragShadowCoord = lightViewProj * world;
+        #else
+            fragShadowCoord = vec4(0.0);
+        #endif
         }
         """;
 
@@ -73,15 +85,12 @@ internal static class ShaderSource
         uniform vec4 colDiffuse;
 
         uniform vec3 viewPosition;
-        uniform int lit;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
 
-        uniform int shadowsOn;
-        uniform int receiveShadows;
         uniform float shadowStrength;
         uniform float shadowTexel;
         uniform vec3 shadowCenter;
@@ -91,12 +100,12 @@ internal static class ShaderSource
         uniform vec4 pointPositions[4];
         uniform vec3 pointColors[4];
 
-        uniform int fogMode;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
 
         out vec4 finalColor;
 
+        #ifdef SHADOWS
         float shadowVisibility(vec3 n)
         {
             vec3 coord = fragShadowCoord.xyz / fragShadowCoord.w * 0.5 + 0.5;
@@ -123,53 +132,53 @@ internal static class ShaderSource
             float edge = clamp((distance(fragPosition, shadowCenter) / shadowRadius - 0.8) * 5.0, 0.0, 1.0);
             return mix(visibility, 1.0, edge);
         }
+        #endif
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 baseColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 baseColor = colDiffuse * fragColor;
+        #endif
             vec3 color = baseColor.rgb;
-            if (lit == 1)
+        #ifdef LIT
+            vec3 n = normalize(fragNormal);
+            float up = n.y;
+            vec3 ambient = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
+            float sun = max(dot(n, -sunDirection), 0.0);
+        #ifdef SHADOWS
+            if (sun > 0.0)
             {
-                vec3 n = normalize(fragNormal);
-                float up = n.y;
-                vec3 ambient = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
-                float sun = max(dot(n, -sunDirection), 0.0);
-                if (shadowsOn == 1 && receiveShadows == 1 && sun > 0.0)
-                {
-                    sun *= 1.0 - shadowStrength * (1.0 - shadowVisibility(n));
-                }
-
-                vec3 light = ambient + sunColor * sun;
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 toLight = pointPositions[i].xyz - fragPosition;
-                    float d = length(toLight);
-                    float falloff = clamp(1.0 - d / pointPositions[i].w, 0.0, 1.0);
-                    light += pointColors[i] * max(dot(n, toLight / max(d, 0.0001)), 0.0) * falloff * falloff;
-                }
-
-                color *= light;
+                sun *= 1.0 - shadowStrength * (1.0 - shadowVisibility(n));
             }
+        #endif
 
-            if (fogMode > 0)
+            vec3 light = ambient + sunColor * sun;
+        #ifdef POINT_LIGHTS
+            for (int i = 0; i < pointCount; i++)
             {
-                float d = distance(fragPosition, viewPosition);
-                float visible;
-                if (fogMode == 1)
-                {
-                    visible = clamp((fogParams.z - d) / max(fogParams.z - fogParams.y, 0.0001), 0.0, 1.0);
-                }
-                else if (fogMode == 2)
-                {
-                    visible = exp(-fogParams.x * d);
-                }
-                else
-                {
-                    visible = exp(-(fogParams.x * d) * (fogParams.x * d));
-                }
-
-                color = mix(fogColor, color, visible);
+                vec3 toLight = pointPositions[i].xyz - fragPosition;
+                float d = length(toLight);
+                float falloff = clamp(1.0 - d / pointPositions[i].w, 0.0, 1.0);
+                light += pointColors[i] * max(dot(n, toLight / max(d, 0.0001)), 0.0) * falloff * falloff;
             }
+        #endif
+
+            color *= light;
+        #endif
+
+        #if FOG_MODE > 0
+            float d = distance(fragPosition, viewPosition);
+        #if FOG_MODE == 1
+            float visible = clamp((fogParams.z - d) / max(fogParams.z - fogParams.y, 0.0001), 0.0, 1.0);
+        #elif FOG_MODE == 2
+            float visible = exp(-fogParams.x * d);
+        #else
+            float visible = exp(-(fogParams.x * d) * (fogParams.x * d));
+        #endif
+            color = mix(fogColor, color, visible);
+        #endif
 
             finalColor = vec4(color, baseColor.a);
         }
@@ -179,12 +188,14 @@ internal static class ShaderSource
         #version 330
         in vec3 vertexPosition;
         layout(location = 12) in mat4 instanceTransform;
-        uniform int instanced;
         uniform mat4 mvp;
         void main()
         {
-            vec4 local = vec4(vertexPosition, 1.0);
-            gl_Position = instanced == 1 ? mvp * (instanceTransform * local) : mvp * local;
+        #ifdef INSTANCED
+            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
+        #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 

@@ -26,6 +26,26 @@ internal sealed class ShadowPass
     /// <summary>The map the last <see cref="Render"/> drew.</summary>
     public ShadowMap Map => map;
 
+    /// <summary>The casters the last <see cref="Render"/> drew: those in the sun's view of the map.</summary>
+    public List<DrawItem> Drawn => draws;
+
+    /// <summary>
+    /// Closed meshes cast from their sunlit faces only, which leaves the same depth as both sides would; open
+    /// shapes (quads, planes) cast from both sides, so they throw shadows whichever way they face.
+    /// </summary>
+    public static void CastSides(Mesh mesh)
+    {
+        if (mesh.closed)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(SceneRenderer.CullFront);
+        }
+        else
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+    }
+
     /// <summary>True when the sun throws shadows this frame at all (before any caster is looked at).</summary>
     public static bool Wanted(Light? sun, bool shaderReady) =>
         sun is not null && sun.shadows != LightShadows.None && sun.shadowStrength > 0f && QualitySettings.shadowDistance > 0f && shaderReady;
@@ -46,7 +66,10 @@ internal sealed class ShadowPass
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(map.Framebuffer);
         Rlgl.Viewport(0, 0, map.Size, map.Size);
-        RenderTarget.Clear(0, 0, map.Size, map.Size, new Color(1f, 1f, 1f), true, true);
+        // Only depth is read back: the colour buffer is there for the framebuffer's sake, never cleared or
+        // written, which spares a software rasteriser 16 MB of clearing and a colour write per texel.
+        RenderTarget.Clear(0, 0, map.Size, map.Size, new Color(1f, 1f, 1f), false, true);
+        Rlgl.ColorMask(false, false, false, false);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
@@ -54,8 +77,6 @@ internal sealed class ShadowPass
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
 
-        // Both sides cast, so open shapes (quads, planes) throw shadows too.
-        Rlgl.DisableBackfaceCulling();
         int lightMask = sun.cullingMask;
         draws.Clear();
         foreach (var item in casters)
@@ -70,6 +91,21 @@ internal sealed class ShadowPass
                 continue;
             }
 
+            // A stand-in caster is one mesh for the whole renderer: it goes in once, for the first sub-mesh.
+            var stand = item.Mesh!.shadowCaster;
+            if (stand is not null)
+            {
+                if (item.SubMesh > 0)
+                {
+                    continue;
+                }
+
+                var cast = item;
+                cast.Mesh = stand;
+                draws.Add(cast);
+                continue;
+            }
+
             draws.Add(item);
         }
 
@@ -79,17 +115,19 @@ internal sealed class ShadowPass
         }
         else
         {
-            depth.BeginSingles();
             foreach (var item in draws)
             {
                 if (meshes.TryGetPart(item.Mesh!, item.SubMesh, out var part))
                 {
+                    CastSides(item.Mesh!);
                     batcher.DrawSingle(part, depth.Material, item.Model);
                 }
             }
         }
 
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(SceneRenderer.CullBack);
         Rlgl.DisableFramebuffer();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();

@@ -32,6 +32,18 @@ public sealed class Mesh : Object, IPhysicsMesh
         name = "Mesh";
     }
 
+    /// <summary>
+    /// A plainer mesh the sun's shadow map draws in this one's place (a box for a studded brick), so the
+    /// shadow pass sends fewer triangles; null casts the mesh itself.
+    /// </summary>
+    public Mesh? shadowCaster { get; set; }
+
+    /// <summary>
+    /// True when the mesh's surface is closed toward the sun (boxes, bricks, cylinders): the shadow map then
+    /// draws only its faces turned to the sun, which are the ones nearest it anyway, instead of both sides.
+    /// </summary>
+    public bool closed { get; set; }
+
     /// <summary>Counts changes; the renderer re-uploads a mesh whose version moved.</summary>
     public int Version { get; private set; }
 
@@ -285,6 +297,8 @@ public sealed class Mesh : Object, IPhysicsMesh
         }
 
         copy.boundsValue = boundsValue;
+        copy.shadowCaster = shadowCaster;
+        copy.closed = closed;
         return copy;
     }
 

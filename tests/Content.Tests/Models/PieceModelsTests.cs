@@ -96,6 +96,53 @@ public sealed class PieceModelsTests : IDisposable
         Assert.NotSame(ModelProbe.MeshOf(floor.transform.Find("Rim")!.gameObject), ModelProbe.MeshOf(larger.transform.Find("Rim")!.gameObject));
     }
 
+    public static TheoryData<string> StuddedShapes => new() { "block", "brick", "floor rim", "scenery brick" };
+
+    [Theory]
+    [MemberData(nameof(StuddedShapes))]
+    public void A_studded_shape_casts_its_shadow_as_a_studless_closed_stand_in_of_its_body(string shape)
+    {
+        var mesh = shape switch
+        {
+            "block" => ModelProbe.MeshOf(BrickModels.Block(BrickPalette.Pink)),
+            "brick" => ModelProbe.MeshOf(BrickModels.Brick(2, 4, BrickPalette.Blue)),
+            "floor rim" => ModelProbe.MeshOf(ArenaModels.Floor(new Vector2(6f, 10f)).transform.Find("Rim")!.gameObject),
+            _ => BrickMeshes.StuddedBrick(2, 4, BrickModels.Pitch),
+        };
+
+        var caster = mesh.shadowCaster;
+        Assert.NotNull(caster);
+        Assert.True(mesh.closed && caster.closed, "closed shapes cast from their sunlit side only");
+
+        // The body's footprint and foot, without the studs on top; far fewer triangles.
+        Assert.True(caster.triangles.Length * 4 < mesh.triangles.Length, $"{caster.triangles.Length / 3} caster triangles, {mesh.triangles.Length / 3} in the shape");
+        Assert.Equal(mesh.bounds.min.Y, caster.bounds.min.Y, 2);
+        Assert.InRange(mesh.bounds.max.Y - caster.bounds.max.Y, 0.01f, 0.08f);
+        Assert.Equal(mesh.bounds.size.X, caster.bounds.size.X, 2);
+        Assert.Equal(mesh.bounds.size.Z, caster.bounds.size.Z, 2);
+    }
+
+    [Theory]
+    [InlineData("Base", false)]
+    [InlineData("Tiles", false)]
+    [InlineData("Tiles Alt", false)]
+    [InlineData("Rim", true)]
+    public void Only_what_stands_on_the_arena_floor_casts_shadows(string part, bool casts)
+    {
+        var floor = ArenaModels.Floor(new Vector2(6f, 10f));
+        var renderer = floor.transform.Find(part)!.gameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(casts, renderer.shadowCastingMode != ShadowCastingMode.Off);
+        Assert.True(renderer.receiveShadows);
+    }
+
+    [Fact]
+    public void A_tile_without_studs_casts_itself()
+    {
+        var tile = ModelProbe.MeshOf(BrickModels.Tile(BrickPalette.Pink));
+        Assert.Null(tile.shadowCaster);
+        Assert.True(tile.closed);
+    }
+
     [Fact]
     public void An_unloading_pad_lies_flat_on_the_floor_in_its_colour()
     {
