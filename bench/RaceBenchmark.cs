@@ -3,6 +3,7 @@ using System.Globalization;
 using Brakkel.Content;
 using Brakkel.Engine.Desktop;
 using Brakkel.Tests.Support;
+using LevelBuilder.Additional;
 using LevelBuilder.Gateway;
 using ProjectSpecific.GameplayFramework.Controllers;
 using Tolvaric.Brakkel.GameplayFramework;
@@ -24,13 +25,13 @@ internal sealed class RaceBenchmark : IBenchmark
     private const int SettleFrames = 60;
 
     /// <summary>Where along the track the window run's finger lets go and takes it up again.</summary>
-    private const double CoastFrom = 0.15, CoastTo = 0.3;
+    private const double CoastFrom = 0.12, CoastTo = 0.2;
 
     /// <summary>Frames from the player's finish to the orbit's picture.</summary>
     private const int OrbitPictureFrames = 150;
 
-    /// <summary>How far before a gate pair the picture is taken, so that it shows the gates and what lies before them.</summary>
-    private const float PictureBeforeGates = 16f;
+    /// <summary>The stretch ahead of the player's car that the race camera shows clearly.</summary>
+    private const float ViewFrom = 4f, ViewTo = 32f;
 
     public string Name => "race";
 
@@ -147,7 +148,10 @@ internal sealed class RaceBenchmark : IBenchmark
         report.Note("race: picture of the finish orbit saved to " + orbit);
     }
 
-    /// <summary>Where the picture is taken: a little before the first gate pair past the coasting stretch, or at a third.</summary>
+    /// <summary>
+    /// Where the picture is taken: past the coasting stretch, at the place from which the most kinds of track piece
+    /// stand in view ahead (a gate pair counting most), or at a third of the track.
+    /// </summary>
     private static double PictureAt(SplineComputer? track)
     {
         if (!track.IsAlive())
@@ -156,17 +160,42 @@ internal sealed class RaceBenchmark : IBenchmark
         }
 
         float length = track.CalculateLength();
-        double best = double.PositiveInfinity;
-        foreach (var gates in Object.FindObjectsOfType<GatewayObstacle>())
+        var pieces = new List<(float Along, int Kind)>();
+        void Add<T>(int kind)
+            where T : Component
         {
-            double at = (track.CalculateLength(0.0, track.Project(gates.transform.position).percent) - PictureBeforeGates) / length;
-            if (at > CoastTo && at < best)
+            foreach (var piece in Object.FindObjectsOfType<T>())
             {
-                best = at;
+                pieces.Add((track.CalculateLength(0.0, track.Project(piece.transform.position).percent), kind));
             }
         }
 
-        return double.IsFinite(best) ? best : 0.33;
+        Add<GatewayObstacle>(0);
+        Add<WallObstacle>(1);
+        Add<ExpBarrelObstacle>(2);
+        Add<DetailsLoot>(3);
+        double best = 0.33;
+        int bestScore = 0;
+        for (float d = (float)(CoastTo * length); d < length * 0.85f; d += 2f)
+        {
+            int seen = 0;
+            foreach (var (along, kind) in pieces)
+            {
+                if (along > d + ViewFrom && along < d + ViewTo)
+                {
+                    seen |= 1 << kind;
+                }
+            }
+
+            int score = System.Numerics.BitOperations.PopCount((uint)seen) + ((seen & 1) != 0 ? 2 : 0);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = d / length;
+            }
+        }
+
+        return best;
     }
 
     private static bool PlayerFinished()
