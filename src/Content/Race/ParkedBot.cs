@@ -71,8 +71,8 @@ public sealed class ParkedBot : ScriptBehaviour
     public BotObstacle? trigger;
 
     /// <summary>
-    /// Parks a bot beside <paramref name="spline"/>'s road, clear of <paramref name="pieces"/>, in a colour and a
-    /// body that none of <paramref name="participants"/> has, with its trigger before it.
+    /// Parks a bot beside <paramref name="spline"/>'s road, on the side where <paramref name="pieces"/> leave it room
+    /// to pull out, in a colour and a body that none of <paramref name="participants"/> has, with its trigger before it.
     /// </summary>
     public static ParkedBot Build(SplineComputer spline, IReadOnlyList<TrackPiece> pieces, IReadOnlyList<(int Id, string Name, Color Color, CarSkinType Car)> participants)
     {
@@ -300,7 +300,9 @@ public sealed class ParkedBot : ScriptBehaviour
     /// <summary>The bot's trigger across the road at <paramref name="at"/>, which only the cars' layer meets, on the track-trigger layer.</summary>
     private static BotObstacle Trigger(SplineComputer spline, float at, float length, AiBrainController bot, float side, double percent)
     {
-        var holder = ModelNodes.Child(TriggerName, spline.transform);
+        // With the track's other pieces, though in no chunk's list: the bots need not look out for it.
+        var pieces = spline.transform.Find(RacePieces.RootName);
+        var holder = ModelNodes.Child(TriggerName, pieces.IsAlive() ? pieces : spline.transform);
         holder.SetActive(false);
         holder.layer = PhysicsLayers.TrackTriggers;
         holder.transform.SetPositionAndRotation(TrackSurface.RowAt(spline, at, length).Centre, RaceTrack.Facing(spline, at, length));
