@@ -23,6 +23,8 @@ internal sealed class PhysicsBody : IListIndexed
         (RigidbodyConstraints.FreezeRotationZ, MotionAxes.AngularZ),
     ];
 
+    private const MotionAxes AngularAxes = MotionAxes.AngularX | MotionAxes.AngularY | MotionAxes.AngularZ;
+
     private Vector3 pendingImpulse;
     private Vector3 pendingVelocityChange;
     private Vector3 pendingAngularImpulse;
@@ -249,6 +251,16 @@ internal sealed class PhysicsBody : IListIndexed
                 Jitter.Velocity = PhysicsMath.ToJ(OwnAfterMove(PhysicsMath.ToV(Jitter.Velocity), savedVelocity, moveVelocity));
                 Jitter.AngularVelocity = PhysicsMath.ToJ(OwnAfterMove(PhysicsMath.ToV(Jitter.AngularVelocity), savedAngularVelocity, moveAngularVelocity));
                 restoreVelocity = false;
+            }
+
+            if (hasMoveRotation && (Jitter.AllowedMotion & AngularAxes) != AngularAxes)
+            {
+                // A frozen rotation stops what physics would turn, not a turn the body is told to make: the told
+                // rotation is taken whole, about the body's origin.
+                var turned = Quaternion.Normalize(moveRotation);
+                var origin = PhysicsMath.ToV(Jitter.Position) - Vector3.Transform(CenterOfMass, PhysicsMath.ToQ(Jitter.Orientation));
+                Jitter.Orientation = PhysicsMath.ToJ(turned);
+                Jitter.Position = PhysicsMath.ToJ(origin + Vector3.Transform(CenterOfMass, turned));
             }
 
             float maxSpin = rb.maxAngularVelocity;

@@ -78,14 +78,18 @@ public class MovePositionTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_body_with_no_velocity_of_its_own_lands_on_the_target_pose_and_only_a_kinematic_one_keeps_the_move_speed(bool kinematic)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_body_with_no_velocity_of_its_own_lands_on_the_target_pose_and_only_a_kinematic_one_keeps_the_move_speed(bool kinematic, bool frozenRotation)
     {
         using var host = new HeadlessHost();
         var rb = PhysicsScene.Box("Box", Vector3.Zero, body: true).GetComponent<Rigidbody>()!;
         rb.isKinematic = kinematic;
         rb.useGravity = false;
+
+        // A frozen rotation holds against knocks, not against the turn the body is told to make.
+        rb.freezeRotation = frozenRotation;
         Physics.autoSimulation = false;
         Physics.Simulate(0.02f);
 
