@@ -116,6 +116,29 @@ public sealed class ItemSpawnerTests
     }
 
     [Fact]
+    public void An_item_with_a_look_of_its_own_grows_the_look_while_its_trigger_stands_whole()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(1, Green);
+        var template = arena.Spawner.itemPrefabs[0];
+        var look = Templates.Create("Look");
+        look.transform.SetParent(template.transform, false);
+        look.transform.localScale = new Vector3(2f);
+
+        arena.Spawner.TrySpawnItem(arena.Spawner.spawnPoints[0], out var item);
+        var shown = item!.transform.GetChild(0);
+        Assert.Equal(Vector3.Zero, shown.localScale);
+        Assert.Equal(Vector3.One, item.transform.localScale);
+        host.Step();
+
+        // The trigger reaches its full half-width (0.25) from the first frame.
+        Assert.Equal([item.GetComponent<BoxCollider>()!], Physics.OverlapSphere(new Vector3(0.22f, 0.2f, 0f), 0.01f));
+        host.StepSeconds(0.3f);
+        Assert.Equal(new Vector3(2f), shown.localScale);
+        Assert.Equal(Vector3.One, item.transform.localScale);
+    }
+
+    [Fact]
     public void A_taken_item_is_replaced_six_seconds_later_by_a_colour_still_in_play()
     {
         using var host = new HeadlessHost();
