@@ -1,0 +1,5 @@
+namespace TolvaricLab.UIBuilder.AddOns.UIComponentWrapper;
+
+public class ImageWrapped : UIComponentWrapper<Image>
+{
+}
