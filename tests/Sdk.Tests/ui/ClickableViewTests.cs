@@ -1,4 +1,6 @@
 using TolvaricLab.UIBuilder.AddOns;
+using TolvaricLab.UIBuilder.Core.Animator.InOut;
+using TolvaricLab.UIBuilder.Core.Animator.ToInitValues;
 using TolvaricLab.UIBuilder.Core.UIElements;
 
 namespace Brakkel.Sdk.Tests.ui;
@@ -63,6 +65,33 @@ public sealed class ClickableViewTests : IDisposable
         Assert.True(releasing.IsComplete());
         Assert.True(press.Made[0].IsComplete());
         Assert.Equal(2, press.Animations);
+    }
+
+    [Fact]
+    public void A_press_during_the_release_starts_from_the_released_scale()
+    {
+        var pressIn = DataAsset.CreateInstance<ScaleAnimator>();
+        pressIn.scale = new Vector3(0.9f);
+        pressIn.speed = 1f;
+        pressIn.ease = Ease.Linear;
+        var back = DataAsset.CreateInstance<ToInitScale>();
+        back.speed = 1f;
+        back.ease = Ease.Linear;
+        button.pointerDownAnimator = pressIn;
+        button.pointerUpAnimator = back;
+        var face = button.viewContainer!.transform;
+        var centre = new Vector2(Screen.width / 2f, Screen.height / 2f);
+
+        host.Input.PointerDown(centre);
+        host.Step(15);
+        Assert.Equal(0.9f, face.localScale.X, 3);
+        host.Input.PointerUp();
+        host.Step();
+        host.Input.PointerDown(centre);
+        host.Step();
+
+        // Had the release been cut short, the face would press on from about 0.9.
+        Assert.InRange(face.localScale.X, 0.95f, 1f);
     }
 
     [Fact]
