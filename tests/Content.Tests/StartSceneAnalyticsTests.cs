@@ -47,12 +47,14 @@ public sealed class StartSceneAnalyticsTests : IDisposable
         Assert.Equal(KeyVariable, activator.apiKeyVariable);
 
         Assert.False(Analytics.IsActivated);
-        Assert.Single(run.Log.Entries, e => e.Type == LogType.Warning && e.Message.Contains("no API key", StringComparison.Ordinal));
 
-        // The level start of a run without a key is lost with a warning, not an error.
+        // The level start of a run without a key is lost: the one warning at activation, no error line.
         LevelAnalytics.ReportLevelStart();
         run.StepSeconds(1.5f);
         Assert.Empty(Analytics.Journal);
+        Assert.Equal(1, Analytics.DroppedBeforeActivation);
+        var warning = Assert.Single(run.Log.Entries, e => e.Type == LogType.Warning);
+        Assert.Equal("Analytics is not activated: no API key is set.", warning.Message);
         Assert.Empty(run.Log.Errors);
     }
 

@@ -107,9 +107,13 @@ public class AnalyticsTests
             activator.settings = Settings(s => s.apiKey = string.Empty);
             activator.apiKeyVariable = Variable;
             go.SetActive(true);
+            Analytics.ReportEvent("after_waking");
 
             Assert.Equal(activated, Analytics.IsActivated);
-            Assert.Equal(activated ? 0 : 1, host.Log.Entries.Count(e => e.Type == LogType.Warning && e.Message.Contains("no API key", StringComparison.Ordinal)));
+            Assert.Equal(activated ? 1 : 0, Analytics.Journal.Count);
+
+            // Without a key the activation's warning is the only one: the reports after it add none.
+            Assert.Equal(activated ? [] : ["Analytics is not activated: no API key is set."], host.Log.Entries.Where(e => e.Type == LogType.Warning).Select(e => e.Message));
             Assert.Empty(host.Log.Errors);
             Assert.DoesNotContain(host.Log.Entries, e => e.Message.Contains("key-from-the-environment", StringComparison.Ordinal));
         }
