@@ -50,10 +50,15 @@ public sealed class BadInputTests : IDisposable
             return;
         }
 
-        var (code, output, error) = AppProcess.Run(["--headless", "--frames", "30", "--data-dir", "/proc/self/brakkel"]);
+        // Without an analytics key the run also warns, once, that analytics is off.
+        var environment = new Dictionary<string, string?> { ["BRAKKEL_ANALYTICS_KEY"] = null };
+        var (code, output, error) = AppProcess.Run(["--headless", "--frames", "30", "--data-dir", "/proc/self/brakkel"], environment);
 
         Assert.Equal(0, code);
-        string line = Assert.Single(Lines(error));
+        var lines = Lines(error);
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith("warning: Analytics is not activated: no API key is set.", lines[1], StringComparison.Ordinal);
+        string line = lines[0];
         Assert.Contains("cannot write to /proc/self/brakkel: ", line, StringComparison.Ordinal);
         Assert.EndsWith("progress will not be saved", line, StringComparison.Ordinal);
         Assert.Contains("headless: 30 frames", output, StringComparison.Ordinal);

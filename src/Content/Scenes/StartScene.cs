@@ -28,6 +28,7 @@ public sealed class StartScene : IScene
         levels.levels = LevelList.Create();
         root.AddComponent<ShopSystem>().items.AddRange(ShopCars.Create());
         var effects = root.AddComponent<EffectPipeline>();
+        StartSceneAnalytics.Build(root);
 
         BuildUi(root);
 

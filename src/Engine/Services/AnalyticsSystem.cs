@@ -45,7 +45,9 @@ internal sealed class AnalyticsSystem : IEngineSystem
 
         if (string.IsNullOrWhiteSpace(newSettings.apiKey))
         {
+            // This one warning says it all: the reports that follow are dropped without another line.
             Debug.LogWarning("Analytics is not activated: no API key is set.");
+            warnedInactive = true;
             return;
         }
 

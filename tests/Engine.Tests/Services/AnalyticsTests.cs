@@ -90,6 +90,39 @@ public class AnalyticsTests
         Assert.Equal(1L, Analytics.Journal.Single().Sequence);
     }
 
+    [Theory]
+    [InlineData("key-from-the-environment", true)]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    public void The_activator_takes_its_key_from_the_environment_variable_it_names(string? value, bool activated)
+    {
+        const string Variable = "BRAKKEL_TEST_ANALYTICS_KEY";
+        using var host = new HeadlessHost();
+        Environment.SetEnvironmentVariable(Variable, value);
+        try
+        {
+            var go = new GameObject("services");
+            go.SetActive(false);
+            var activator = go.AddComponent<AnalyticsActivator>();
+            activator.settings = Settings(s => s.apiKey = string.Empty);
+            activator.apiKeyVariable = Variable;
+            go.SetActive(true);
+            Analytics.ReportEvent("after_waking");
+
+            Assert.Equal(activated, Analytics.IsActivated);
+            Assert.Equal(activated ? 1 : 0, Analytics.Journal.Count);
+
+            // Without a key the activation's warning is the only one: the reports after it add none.
+            Assert.Equal(activated ? [] : ["Analytics is not activated: no API key is set."], host.Log.Entries.Where(e => e.Type == LogType.Warning).Select(e => e.Message));
+            Assert.Empty(host.Log.Errors);
+            Assert.DoesNotContain(host.Log.Entries, e => e.Message.Contains("key-from-the-environment", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(Variable, null);
+        }
+    }
+
     [Fact]
     public void The_journal_keeps_the_newest_events()
     {

@@ -1,0 +1,5 @@
+namespace Tolvaric.SDK.ADS.Runtime.AddOns.Analytics;
+
+public class VideoAdsAvailableEventData : VideoAdsEventData<VideoAdsAvailableEventResultType>
+{
+}

@@ -1,0 +1,8 @@
+namespace Tolvaric.SDK.ADS.Runtime.AddOns.Analytics;
+
+public enum VideoAdsAvailableEventResultType
+{
+    None = 0,
+    Success = 1,
+    NotAvailable = 2,
+}
