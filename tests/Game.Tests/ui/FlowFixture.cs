@@ -1,0 +1,187 @@
+using Brakkel.Game.Tests.gameplay;
+using Tolvaric.Brakkel.Shop;
+using Tolvaric.Ostrevin.UI.Screens;
+using Tolvaric.Quendor;
+using Tolvaric.Scripts.UIOstrev;
+using Tolvaric.SDK.Analytics.Runtime.AddOns.Managers;
+using Tolvaric.SDK.Analytics.Runtime.Core.Config;
+using Tolvaric.SDK.GameplayFramework;
+using Tolvaric.SDK.Systems;
+using TolvaricLab.UIBuilder.AddOns.Button;
+using TolvaricLab.UIBuilder.Core;
+using TolvaricLab.UIBuilder.Core.Animator.InOut;
+using TolvaricLab.UIBuilder.Core.Animator.ToInitValues;
+using TolvaricLab.UIBuilder.Core.UIElements;
+
+namespace Brakkel.Game.Tests.ui;
+
+/// <summary>
+/// A start scene with the screens of the flow and nothing laid out: main (wrench and level texts, a shop
+/// button), craft (level text, restart button), race, lose (claim), shop (exit) and the transition screen
+/// with a half-second delay, the last drawn and up from the start as the splash; a shop of three cars with both cameras, an analytics manager
+/// and levels T1, R1 and R2 of the test kit. Screens fade in and out in a quarter of a second.
+/// </summary>
+internal sealed class FlowFixture
+{
+    public const float Delay = 0.5f;
+
+    public FlowFixture(bool withLevelManager = true, bool withAnalytics = true)
+    {
+        foreach (var name in (string[])["T1", "R1", "R2"])
+        {
+            Levels[name] = LevelKit.RegisterLevel(name, new LevelPlan { Players = 2, Chain = ["A"] });
+        }
+
+        SceneCatalogue.Register(new CodeScene(LevelKit.StartScene, () => Build(withLevelManager, withAnalytics)));
+    }
+
+    public Dictionary<string, BuiltLevel> Levels { get; } = new();
+
+    public GameManager Game => GameManager.I!;
+
+    public UIManager Ui => UIManager.I!;
+
+    public ShopSystem Shop => ShopSystem.I!;
+
+    public MainScreen Main => Ui.GetWindow<MainScreen>()!;
+
+    public CraftScreen Craft => Ui.GetWindow<CraftScreen>()!;
+
+    public RaceScreen Race => Ui.GetWindow<RaceScreen>()!;
+
+    public LoseScreen Lose => Ui.GetWindow<LoseScreen>()!;
+
+    public ShopScreen ShopPage => Ui.GetWindow<ShopScreen>()!;
+
+    public LoadingScreen Cover => Ui.GetWindow<LoadingScreen>()!;
+
+    /// <summary>The screens up in the first frames of the last boot.</summary>
+    public string[] Splash { get; private set; } = [];
+
+    public Text MainLevel { get; private set; } = null!;
+
+    public Text MainWrenches { get; private set; } = null!;
+
+    public Text CraftLevel { get; private set; } = null!;
+
+    /// <summary>The names of the screens whose objects are active, in draw order.</summary>
+    public string[] Shown => Ui.screens.Where(s => s.gameObject.activeSelf).Select(s => s.name).ToArray();
+
+    /// <summary>Whether the named screen is the only one up and has finished showing.</summary>
+    public bool Alone(string name)
+        => Shown.SequenceEqual([name]) && Ui.screens.First(s => s.name == name).CG!.alpha >= 1f;
+
+    public static void Click(ButtonView? button) => button!.OnPointerClick(new PointerEventData());
+
+    /// <summary>Opens the start scene, runs the frame that loads the stored level and waits for the main screen.</summary>
+    public void Boot(TestHost host)
+    {
+        host.LoadScene(LevelKit.StartScene);
+        host.Step();
+        Splash = Shown;
+        host.StepUntil("the main screen", () => Alone("Main"), 120);
+    }
+
+    /// <summary>What the construction stage does on the first touch.</summary>
+    public void StartPlay(TestHost host)
+    {
+        Ui.Show<CraftScreen>(true, true, true);
+        host.StepUntil("the craft screen alone", () => Alone("Craft"), 60);
+    }
+
+    private void Build(bool withLevelManager, bool withAnalytics)
+    {
+        var root = new GameObject("Root");
+        LevelManager? levels = null;
+        if (withLevelManager)
+        {
+            levels = root.AddComponent<LevelManager>();
+            levels.isPersistent = true;
+            levels.levels = LevelKit.Sequence(["T1"], ["R1", "R2"]);
+        }
+
+        var shop = root.AddComponent<ShopSystem>();
+        shop.shopCamera = new GameObject("Shop Camera").AddComponent<Camera>();
+        shop.giftCamera = new GameObject("Gift Camera").AddComponent<Camera>();
+        shop.shopCamera.transform.SetParent(root.transform, false);
+        shop.giftCamera.transform.SetParent(root.transform, false);
+        for (int i = 0; i < 3; i++)
+        {
+            var item = DataAsset.CreateInstance<ShopItem>();
+            item.id = i;
+            item.carName = "Car " + i;
+            item.SkinType = (CarSkinType)i;
+            shop.items.Add(item);
+        }
+
+        if (withAnalytics)
+        {
+            var analytics = new GameObject("Analytics").AddComponent<AppMetricaAnalyticsManager>();
+            analytics.transform.SetParent(root.transform, false);
+            analytics.config = DataAsset.CreateInstance<AnalyticsConfig>();
+            analytics.config.isEnabled = true;
+        }
+
+        var canvas = new GameObject("[UI]");
+        canvas.transform.SetParent(root.transform, false);
+        canvas.AddComponent<Canvas>();
+        var ui = canvas.AddComponent<UIManager>();
+
+        var main = LevelKit.Screen<MainScreen>(canvas, "Main");
+        MainLevel = Label(main.gameObject, "Level");
+        MainWrenches = Label(main.gameObject, "Wrenches");
+        main.levelText = MainLevel;
+        main.wrenchText = MainWrenches;
+        main.shopButton = Button(main.gameObject, "Shop");
+
+        var craft = LevelKit.Screen<CraftScreen>(canvas, "Craft");
+        CraftLevel = Label(craft.gameObject, "Level");
+        craft.levelText = CraftLevel;
+        craft.restartBtn = Button(craft.gameObject, "Restart");
+
+        var lose = LevelKit.Screen<LoseScreen>(canvas, "Lose");
+        lose.claimButton = Button(lose.gameObject, "Claim");
+
+        var shopPage = LevelKit.Screen<ShopScreen>(canvas, "Shop");
+        shopPage.exitButton = Button(shopPage.gameObject, "Exit");
+
+        var cover = LevelKit.Screen<LoadingScreen>(canvas, "Transition");
+        cover.delay = Delay;
+        cover.ShowOnInit = true;
+        ui.screens = [main, craft, LevelKit.Screen<RaceScreen>(canvas, "Race"), lose, shopPage, cover];
+
+        var game = root.AddComponent<GameManager>();
+        game.levelManager = levels;
+    }
+
+    private static Text Label(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<RectTransform>();
+        go.transform.SetParent(parent.transform, false);
+        return go.AddComponent<Text>();
+    }
+
+    /// <summary>A button that presses its child view to 0.9 and lets it back, as the game's buttons do.</summary>
+    public static ButtonView Button(GameObject? parent, string name)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<RectTransform>();
+        if (parent is not null)
+        {
+            go.transform.SetParent(parent.transform, false);
+        }
+
+        var button = go.AddComponent<ButtonView>();
+        var face = new GameObject(name + " Face");
+        face.AddComponent<RectTransform>();
+        face.transform.SetParent(go.transform, false);
+        button.viewContainer = face.AddComponent<View>();
+        button.viewContainer.CG = face.AddComponent<CanvasGroup>();
+        var press = DataAsset.CreateInstance<ScaleAnimator>();
+        press.scale = new Vector3(0.9f, 0.9f, 0.9f);
+        button.pointerDownAnimator = press;
+        button.pointerUpAnimator = DataAsset.CreateInstance<ToInitScale>();
+        return button;
+    }
+}
