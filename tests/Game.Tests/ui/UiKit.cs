@@ -1,5 +1,6 @@
 using Tolvaric.Ostrevin.UI.UIElements;
 using Tolvaric.Scripts.UIOstrev;
+using TolvaricLab.UIBuilder.Core;
 using TolvaricLab.UIBuilder.Core.Animator.InOut;
 using TolvaricLab.UIBuilder.Core.UIElements;
 
@@ -75,7 +76,7 @@ internal static class UiKit
 
     /// <summary>A screen under the canvas with a group and half-second fades in and out.</summary>
     public static T Screen<T>(Component canvas, string name)
-        where T : ScreenView
+        where T : View
     {
         var go = UiRect.Fill(canvas, name).gameObject;
         var screen = go.AddComponent<T>();
@@ -96,6 +97,14 @@ internal static class UiKit
         screen.detailReactContainer = UiRect.Fill(screen, "Badges").transform;
         screen.detailReactPrefab = Badge(Sprite("gain"), Sprite("loss"));
         return screen;
+    }
+
+    /// <summary>A manager over the given screens, in that order.</summary>
+    public static UIManager Manager(params ScreenView[] screens)
+    {
+        var manager = new GameObject("[UI]").AddComponent<UIManager>();
+        manager.screens = screens;
+        return manager;
     }
 
     public static List<DetailReact> Badges(RaceScreen screen)
