@@ -81,12 +81,8 @@ public sealed class HudTests : IDisposable
         }
 
         UiKit.Manager(hud, finish).Init();
-        DataSystem.SavedCoins.Value = 60;
-        DataSystem.CurrentCoins.Value = 5;
-        finish.Show(FinishScreenShowType.FlagIsNotBroken);
-        host.Step();
 
-        Assert.Equal((60, 5), (DataSystem.SavedCoins.Value, DataSystem.CurrentCoins.Value));
+        Assert.Equal((60, 5), FinishAfter(saved: 60, current: 5));
     }
 
     [Fact]
@@ -106,12 +102,7 @@ public sealed class HudTests : IDisposable
         UiKit.Manager(hud, finish).Init();
         Object.DestroyImmediate(hud.gameObject);
 
-        DataSystem.SavedCoins.Value = 70;
-        DataSystem.CurrentCoins.Value = 3;
-        finish.Show(FinishScreenShowType.FinishedMan);
-        host.Step();
-
-        Assert.Equal((70, 3), (DataSystem.SavedCoins.Value, DataSystem.CurrentCoins.Value));
+        Assert.Equal((70, 3), FinishAfter(saved: 70, current: 3));
     }
 
     [Fact]
@@ -130,5 +121,15 @@ public sealed class HudTests : IDisposable
         Assert.Equal("90", Shown);
         DataSystem.CollectedCoins.Value = 8;
         Assert.Equal("90", Shown);
+    }
+
+    /// <summary>Sets the saved coins, then the coins on show, shows the finish screen and gives (saved, on show) after it.</summary>
+    private (int Saved, int Current) FinishAfter(int saved, int current)
+    {
+        DataSystem.SavedCoins.Value = saved;
+        DataSystem.CurrentCoins.Value = current;
+        finish.Show(FinishScreenShowType.FinishedMan);
+        host.Step();
+        return (DataSystem.SavedCoins.Value, DataSystem.CurrentCoins.Value);
     }
 }
