@@ -1,4 +1,5 @@
 using Brakkel.Game.Tests.stages.construction;
+using Brakkel.Game.Tests.ui;
 using ProjectSpecific.GameplayFramework.Controllers;
 using ProjectSpecific.GameplayFramework.GameCharacter;
 using Tolvaric.Quendor;
@@ -14,7 +15,8 @@ public sealed class RaceScreenCounterTests
     public void The_counter_changes_only_with_the_count_the_first_time_without_animation_and_the_piles_grey_while_the_car_is_complete()
     {
         using var host = new TestHost();
-        var screen = new GameObject("Race Screen").AddComponent<RaceScreen>();
+        var screen = UiKit.RaceScreen(new GameObject("Canvas").AddComponent<Canvas>());
+        var counter = screen.detailCounter!.counter!;
         new GameObject("UI").AddComponent<UIManager>().screens = [screen];
         var piles = new GameObject("Piles").AddComponent<RoadObstaclesHolder>();
         var controller = RacingControllerTests.Controller<RacingPlayerController>(out _);
@@ -22,24 +24,27 @@ public sealed class RaceScreenCounterTests
         host.Step(3);
         Assert.Equal(3, screen.detailCount);
         Assert.Equal(10, screen.maxDetails);
-        Assert.Empty(screen.AnimatedCounts);
+        Assert.Equal(("3", "10"), (counter.counter!.text, screen.detailCounter.maxCount!.text));
+        Assert.Null(counter.animation);
         Assert.True(screen.ShowsCar);
 
         controller.CarBuilder!.RemoveDetailsImmediately(2);
         host.Step(3);
-        Assert.Equal([1], screen.AnimatedCounts);
-        Assert.Equal([(3, 1)], screen.Popups);
+        Assert.Equal("1", counter.counter.text);
+        Assert.True(counter.animation!.IsActive());
+        Assert.Equal(["-2"], UiKit.Badges(screen).Select(b => b.text!.text));
         Assert.False(piles.isGrayState);
 
         controller.CarBuilder.SetNumberOfDetailsImmediately(10);
         host.Step();
         Assert.True(piles.isGrayState);
         Assert.True(controller.isBuildComplete);
+        Assert.Equal("10", counter.counter.text);
 
         controller.CarBuilder.RemoveDetailsImmediately(1);
         host.Step();
         Assert.False(piles.isGrayState);
-        Assert.Equal([1, 10, 9], screen.AnimatedCounts);
+        Assert.Equal("9", counter.counter.text);
     }
 
     [Fact]
