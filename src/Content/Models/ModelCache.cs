@@ -12,13 +12,13 @@ public sealed class ModelCache
     /// Sides round a stud: a stud is a few pixels across on a phone-shaped screen, where six sides read as
     /// round as twelve, at half the triangles.
     /// </summary>
-    private const int StudSegments = 6;
+    internal const int StudSegments = 6;
 
     /// <summary>
     /// Sides round a stud seen from afar, where it spans a few pixels: a square reads there as a stud, at
     /// two thirds of a six-sided one's triangles.
     /// </summary>
-    private const int FarStudSegments = 4;
+    internal const int FarStudSegments = 4;
 
     /// <summary>The height of the groove at the foot of every brick.</summary>
     private const float Seam = 0.02f;

@@ -22,20 +22,20 @@ public static class StudDetail
     public static float TransitionHeight(float size) => StudScreenShare * MathF.Max(size, 0f) / StudDiameter;
 
     /// <summary>
-    /// Gives <paramref name="root"/> two levels of detail: <paramref name="studded"/> near and
-    /// <paramref name="studless"/> once the studs would be too small to see.
+    /// Gives <paramref name="root"/> two levels of detail: <paramref name="near"/> with round studs, and
+    /// <paramref name="far"/> once its studs span less than <see cref="StudScreenShare"/>.
     /// </summary>
-    public static LODGroup Add(GameObject root, Renderer studded, Renderer studless)
+    public static LODGroup Add(GameObject root, Renderer near, Renderer far)
     {
         ArgumentNullException.ThrowIfNull(root);
-        ArgumentNullException.ThrowIfNull(studded);
-        ArgumentNullException.ThrowIfNull(studless);
+        ArgumentNullException.ThrowIfNull(near);
+        ArgumentNullException.ThrowIfNull(far);
         var group = root.AddComponent<LODGroup>();
-        group.SetLODs([new LOD(0f, [studded, studless])]);
+        group.SetLODs([new LOD(0f, [near, far])]);
 
         // The group measures the pair; the threshold then follows from that size.
         group.RecalculateBounds();
-        group.SetLODs([new LOD(TransitionHeight(group.size), [studded]), new LOD(0f, [studless])]);
+        group.SetLODs([new LOD(TransitionHeight(group.size), [near]), new LOD(0f, [far])]);
         return group;
     }
 }

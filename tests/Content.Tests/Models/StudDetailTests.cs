@@ -13,35 +13,31 @@ public sealed class StudDetailTests : IDisposable
 
     /// <summary>
     /// Distances from the construction camera: the cars and what is carried to them stand nearer than 20,
-    /// the block field lies from 24 to 32.
+    /// the block field and the far rim lie from 24 to 36.
     /// </summary>
     [Theory]
-    [InlineData(StackColorType.Red, 8f, false)]
-    [InlineData(StackColorType.Red, 18f, false)]
-    [InlineData(StackColorType.Red, 24f, true)]
-    [InlineData(StackColorType.Red, 40f, true)]
-    [InlineData(StackColorType.Gray, 8f, false)]
-    [InlineData(StackColorType.Gray, 32f, true)]
-    public void A_field_block_draws_square_studs_only_far_from_the_camera(StackColorType colour, float distance, bool far)
+    [InlineData("block", 8f, false)]
+    [InlineData("block", 18f, false)]
+    [InlineData("block", 24f, true)]
+    [InlineData("block", 40f, true)]
+    [InlineData("grey block", 8f, false)]
+    [InlineData("grey block", 32f, true)]
+    [InlineData("rim piece", 10f, false)]
+    [InlineData("rim piece", 36f, true)]
+    public void Studs_are_square_only_far_from_the_camera(string thing, float distance, bool far)
     {
-        var blocks = ConstructionBlocks.Build();
-        var block = Object.Instantiate(blocks[StackColorType.Red].gameObject);
-        var brick = block.transform.Find("Brick")!;
-        if (colour == StackColorType.Gray)
-        {
-            // A withdrawn block turns grey: its levels are rebuilt and must keep the same switch.
-            brick.GetComponent<ColoredObject>()!.SetColor((int)colour);
-        }
-
-        var camera = ConstructionCamera(block.transform.position, distance);
-        var group = brick.GetComponent<LODGroup>()!;
+        var (group, near, farMesh, colour) = thing == "rim piece" ? RimPiece() : FieldBlock(thing == "grey block");
+        var camera = ConstructionCamera(group.transform.position, distance);
         var drawn = group.GetLODs()[group.ChooseLevel(camera)].renderers;
 
-        var cache = ModelCache.Current;
-        var expected = far ? cache.FarBrick(BrickModels.BlockStuds, BrickModels.BlockStuds) : cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds);
-        var mesh = Assert.Single(drawn)!.GetComponent<MeshFilter>()!.sharedMesh!;
-        Assert.Equal(expected.triangles.Length, mesh.triangles.Length);
-        Assert.Equal(ConstructionColours.Of(colour), mesh.colors[0]);
+        var renderer = Assert.Single(drawn)!;
+        Assert.True(renderer.transform.IsChildOf(group.transform), "a copy draws its own renderers");
+        var mesh = renderer.GetComponent<MeshFilter>()!.sharedMesh!;
+        Assert.Equal((far ? farMesh : near).triangles.Length, mesh.triangles.Length);
+        if (colour is { } tint)
+        {
+            Assert.Equal(tint, mesh.colors[0]);
+        }
     }
 
     [Fact]
@@ -58,6 +54,30 @@ public sealed class StudDetailTests : IDisposable
         Assert.True(far.closed);
         Assert.True(far.triangles.Length * 3 < near.triangles.Length * 2, $"{far.triangles.Length / 3} triangles far, {near.triangles.Length / 3} near");
         Assert.Same(far, cache.FarBrick(2, 4));
+    }
+
+    /// <summary>A copy of the field's red block, turned grey as a withdrawn block is when asked.</summary>
+    private static (LODGroup Group, Mesh Near, Mesh Far, Color? Colour) FieldBlock(bool grey)
+    {
+        var blocks = ConstructionBlocks.Build();
+        var block = Object.Instantiate(blocks[StackColorType.Red].gameObject);
+        var brick = block.transform.Find("Brick")!;
+        if (grey)
+        {
+            // Its levels are rebuilt with the new colour's meshes and must keep the same switch.
+            brick.GetComponent<ColoredObject>()!.SetColor((int)StackColorType.Gray);
+        }
+
+        var cache = ModelCache.Current;
+        return (brick.GetComponent<LODGroup>()!, cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds), cache.FarBrick(BrickModels.BlockStuds, BrickModels.BlockStuds), ConstructionColours.Of(grey ? StackColorType.Gray : StackColorType.Red));
+    }
+
+    /// <summary>The first piece of the rim of a copied arena floor, with the meshes of its two levels.</summary>
+    private static (LODGroup Group, Mesh Near, Mesh Far, Color? Colour) RimPiece()
+    {
+        var floor = Object.Instantiate(ArenaModels.Floor(new Vector2(6f, 10f), template: true));
+        var piece = floor.transform.Find("Rim")!.GetChild(0);
+        return (piece.GetComponent<LODGroup>()!, ModelProbe.MeshOf(piece.Find("Near")!.gameObject), ModelProbe.MeshOf(piece.Find("Far")!.gameObject), null);
     }
 
     /// <summary>A camera like the construction stage's, looking down at 49 degrees onto a point from a distance.</summary>
