@@ -81,19 +81,19 @@ public static class RaceTrack
         var roadMesh = TrackSurface.Road(key, rows);
         var road = ModelNodes.Child("Road", root);
         road.layer = PhysicsLayers.Road;
-        ModelNodes.Dress(road, roadMesh, cache.Solid(ModelPalette.Asphalt));
+        TrackSurface.Flat(ModelNodes.Dress(road, roadMesh, cache.Solid(ModelPalette.Asphalt)));
         road.AddComponent<MeshCollider>().sharedMesh = TrackSurface.RoadCollider(key, coarse, between);
-        ModelNodes.Shape("Kerbs Red", road.transform, TrackSurface.Kerbs(key, rows, 0), cache.Solid(ModelPalette.Kerb), Vector3.Zero);
-        ModelNodes.Shape("Kerbs White", road.transform, TrackSurface.Kerbs(key, rows, 1), cache.Solid(ModelPalette.RoadLine), Vector3.Zero);
-        ModelNodes.Shape("Lane Lines", road.transform, TrackSurface.Dashes(key, rows), cache.Solid(ModelPalette.RoadLine), Vector3.Zero);
+        TrackSurface.Flat(ModelNodes.Shape("Kerbs Red", road.transform, TrackSurface.Kerbs(key, rows, 0), cache.Solid(ModelPalette.Kerb), Vector3.Zero));
+        TrackSurface.Flat(ModelNodes.Shape("Kerbs White", road.transform, TrackSurface.Kerbs(key, rows, 1), cache.Solid(ModelPalette.RoadLine), Vector3.Zero));
+        TrackSurface.Flat(ModelNodes.Shape("Lane Lines", road.transform, TrackSurface.Dashes(key, rows), cache.Solid(ModelPalette.RoadLine), Vector3.Zero));
         road.SetLayerRecursively(PhysicsLayers.Road);
 
         var verges = ModelNodes.Child("Verges", root);
         verges.layer = PhysicsLayers.Ground;
-        ModelNodes.Dress(verges, TrackSurface.Verges(key, rows), cache.Solid(TrackScenery.Verge));
+        TrackSurface.Flat(ModelNodes.Dress(verges, TrackSurface.Verges(key, rows), cache.Solid(TrackScenery.Verge)));
         verges.AddComponent<MeshCollider>().sharedMesh = TrackSurface.Verges(key, coarse, between);
 
-        ModelNodes.Shape("Meadow", root, TrackSurface.Meadow(key, rows), cache.Solid(LevelScenery.FloorColor(setting)), Vector3.Zero);
+        TrackSurface.Flat(ModelNodes.Shape("Meadow", root, TrackSurface.Meadow(key, rows), cache.Solid(LevelScenery.FloorColor(setting)), Vector3.Zero));
     }
 
     /// <summary>The start marker on the centre line and the spawn points across the road, the player's first, in the blueprint's lanes.</summary>

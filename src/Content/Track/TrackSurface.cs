@@ -105,6 +105,17 @@ public static class TrackSurface
         return (rows, between);
     }
 
+    /// <summary>
+    /// A ground strip's renderer with its shadow turned off: the road, verges, meadow and paint lie flat on the
+    /// ground, where a shadow of theirs could only fall on themselves, and they are the track's longest meshes.
+    /// </summary>
+    public static MeshRenderer Flat(MeshRenderer strip)
+    {
+        ArgumentNullException.ThrowIfNull(strip);
+        strip.shadowCastingMode = ShadowCastingMode.Off;
+        return strip;
+    }
+
     /// <summary>The row at a distance along the spline.</summary>
     public static Row RowAt(SplineComputer spline, float distance, float length)
     {

@@ -198,6 +198,49 @@ public sealed class RaceTrackTests
         Assert.True(count > 100, $"only {count} pieces of scenery along the track");
     }
 
+    /// <summary>The ground strips lie flat on the ground, so only what stands on it throws a shadow.</summary>
+    [Theory]
+    [InlineData("Road", false)]
+    [InlineData("Kerbs Red", false)]
+    [InlineData("Kerbs White", false)]
+    [InlineData("Lane Lines", false)]
+    [InlineData("Verges", false)]
+    [InlineData("Meadow", false)]
+    [InlineData("Tree", true)]
+    [InlineData("Brick", true)]
+    [InlineData("Block", true)]
+    public void Only_what_stands_beside_the_road_casts_a_shadow(string part, bool casts)
+    {
+        using var host = Load(LevelList.Tutorials[0].name);
+        var renderers = ModelProbe.SelfAndDescendants(GameObject.Find("Track")!.transform)
+            .Where(t => t.name == part)
+            .Select(t => t.GetComponent<MeshRenderer>())
+            .ToList();
+
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r =>
+        {
+            Assert.NotNull(r);
+            Assert.Equal(casts, r.shadowCastingMode != ShadowCastingMode.Off);
+            Assert.True(r.receiveShadows);
+        });
+    }
+
+    [Fact]
+    public void A_scenery_tree_casts_a_plainer_stand_in_of_its_own_size()
+    {
+        using var host = Load(LevelList.Tutorials[0].name);
+        var tree = GameObject.Find("Tree")!;
+        var mesh = ModelProbe.MeshOf(tree);
+        var caster = mesh.shadowCaster;
+
+        Assert.NotNull(caster);
+        Assert.True(mesh.closed && caster.closed, "a tree is solid: it casts from its sunlit side only");
+        Assert.True(caster.triangles.Length * 3 < mesh.triangles.Length, $"{caster.triangles.Length / 3} caster triangles, {mesh.triangles.Length / 3} in the tree");
+        Assert.Equal(mesh.bounds.max.Y, caster.bounds.max.Y, 2);
+        Assert.InRange(caster.bounds.size.X, mesh.bounds.size.X * 0.9f, mesh.bounds.size.X);
+    }
+
     [Fact]
     public void A_seed_lays_the_same_track_every_time_and_levels_lay_different_ones()
     {
