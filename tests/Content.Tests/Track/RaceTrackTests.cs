@@ -215,15 +215,62 @@ public sealed class RaceTrackTests
         var renderers = ModelProbe.SelfAndDescendants(GameObject.Find("Track")!.transform)
             .Where(t => t.name == part)
             .Select(t => t.GetComponent<MeshRenderer>())
+            .OfType<MeshRenderer>()
             .ToList();
 
         Assert.NotEmpty(renderers);
         Assert.All(renderers, r =>
         {
-            Assert.NotNull(r);
             Assert.Equal(casts, r.shadowCastingMode != ShadowCastingMode.Off);
             Assert.True(r.receiveShadows);
         });
+    }
+
+    /// <summary>Cut into sections, the drawn ground is the same strips, kerbs and dashes as in one piece.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(TrackSurface.SectionRows)]
+    [InlineData(TrackSurface.SectionRows + 1)]
+    [InlineData((TrackSurface.SectionRows * 3) + 7)]
+    public void Sections_of_the_ground_meet_edge_to_edge_and_keep_the_paint_pattern(int count)
+    {
+        using var host = new TestHost();
+        var rows = new TrackSurface.Row[count];
+        for (int i = 0; i < count; i++)
+        {
+            rows[i] = new TrackSurface.Row(new Vector3(i * 0.1f, 0f, i * TrackSurface.RowSpacing), Vector3.UnitX);
+        }
+
+        var sections = TrackSurface.Sections(rows);
+        Assert.Equal(rows[0], sections[0][0]);
+        Assert.Equal(rows[^1], sections[^1][^1]);
+        for (int i = 1; i < sections.Count; i++)
+        {
+            Assert.Equal(sections[i - 1][^1], sections[i][0]);
+        }
+
+        Assert.Equal(count + sections.Count - 1, sections.Sum(r => r.Length));
+        var meshes = new Func<string, TrackSurface.Row[], Mesh>[]
+        {
+            TrackSurface.Road, (k, r) => TrackSurface.Verges(k, r), TrackSurface.Meadow, (k, r) => TrackSurface.Kerbs(k, r, 0), (k, r) => TrackSurface.Kerbs(k, r, 1), TrackSurface.Dashes,
+        };
+        foreach (var make in meshes)
+        {
+            var whole = Corners(make("whole", rows));
+            var cut = sections.SelectMany((r, i) => Corners(make($"section {i}", r)));
+            Assert.Equal(whole.Order(), cut.Order());
+        }
+    }
+
+    /// <summary>A mesh's triangles as rounded corner positions, so two meshes laid the same compare equal.</summary>
+    private static IEnumerable<string> Corners(Mesh mesh)
+    {
+        var v = mesh.vertices;
+        var t = mesh.triangles;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            yield return string.Join(' ', new[] { v[t[i]], v[t[i + 1]], v[t[i + 2]] }.Select(p => FormattableString.Invariant($"{p.X:0.###},{p.Z:0.###}")).Order());
+        }
     }
 
     [Fact]
