@@ -198,8 +198,9 @@ public sealed class RaceTrackTests
         Assert.True(count > 100, $"only {count} pieces of scenery along the track");
     }
 
-    /// <summary>The ground strips lie flat on the ground, so only what stands on it throws a shadow.</summary>
+    /// <summary>The ground strips and the level's floor lie flat on the ground, so only what stands on it throws a shadow.</summary>
     [Theory]
+    [InlineData("Floor", false)]
     [InlineData("Road", false)]
     [InlineData("Kerbs Red", false)]
     [InlineData("Kerbs White", false)]
@@ -212,11 +213,7 @@ public sealed class RaceTrackTests
     public void Only_what_stands_beside_the_road_casts_a_shadow(string part, bool casts)
     {
         using var host = Load(LevelList.Tutorials[0].name);
-        var renderers = ModelProbe.SelfAndDescendants(GameObject.Find("Track")!.transform)
-            .Where(t => t.name == part)
-            .Select(t => t.GetComponent<MeshRenderer>())
-            .OfType<MeshRenderer>()
-            .ToList();
+        var renderers = Object.FindObjectsOfType<MeshRenderer>().Where(r => r.name == part).ToList();
 
         Assert.NotEmpty(renderers);
         Assert.All(renderers, r =>
