@@ -50,8 +50,8 @@ public static class ConstructionBlocks
         part.partName = "Block";
         part.material = material;
         var cache = ModelCache.Current;
-        // Round studs near, square ones far off: the field's far rows are hundreds of blocks whose studs span
-        // a few pixels each, where the corners do not show and the triangles do.
+        // Round studs near, three-sided ones far off: the field's far rows are hundreds of blocks whose studs span
+        // a few pixels each, where their roundness does not show and their triangles still cost.
         var models = new[] { cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds), cache.FarBrick(BrickModels.BlockStuds, BrickModels.BlockStuds) };
         var size = BrickModels.BlockSize;
         part.lodTransitionHeights.Add(StudDetail.TransitionHeight(MathF.Max(size.X, size.Y)));

@@ -130,7 +130,7 @@ public static class ArenaModels
     /// <summary>
     /// A row of bricks two plates high from its corner <paramref name="origin"/>, <paramref name="columns"/> studs
     /// along x and <paramref name="rows"/> along z, in pieces of at most <see cref="RimPieceStuds"/> along its
-    /// length: each piece draws square studs once it is far off, and none at all out of view.
+    /// length: each piece draws three-sided studs once it is far off, and none at all out of view.
     /// </summary>
     private static void Strip(Transform rim, Material material, Vector3 origin, int columns, int rows)
     {
@@ -150,7 +150,7 @@ public static class ArenaModels
     }
 
     /// <summary>
-    /// One piece of the rim from its corner, with round studs or (<paramref name="far"/>) square ones; both cast
+    /// One piece of the rim from its corner, with round studs or (<paramref name="far"/>) three-sided ones; both cast
     /// the piece's plain body.
     /// </summary>
     private static Mesh RimPiece(int columns, int rows, bool far)

@@ -15,10 +15,10 @@ public sealed class ModelCache
     internal const int StudSegments = 6;
 
     /// <summary>
-    /// Sides round a stud seen from afar, where it spans a few pixels: a square reads there as a stud, at
-    /// two thirds of a six-sided one's triangles.
+    /// Sides round a stud seen from afar, where it spans a few pixels: three read there as a stud's bump, at
+    /// under half of a six-sided one's triangles.
     /// </summary>
-    internal const int FarStudSegments = 4;
+    internal const int FarStudSegments = 3;
 
     /// <summary>The height of the groove at the foot of every brick.</summary>
     private const float Seam = 0.02f;
@@ -69,7 +69,7 @@ public sealed class ModelCache
 
     /// <summary>
     /// The studded <see cref="Brick"/> for far off, where a stud spans a few pixels: its body one box from the
-    /// floor up (the groove at its foot is under a pixel there) and square studs, about half the triangles.
+    /// floor up (the groove at its foot is under a pixel there) and three-sided studs, under half the triangles.
     /// It casts the same shadow as the brick.
     /// </summary>
     public Mesh FarBrick(int columns, int rows, int plates = 3)

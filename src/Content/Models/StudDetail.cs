@@ -2,7 +2,7 @@ namespace Brakkel.Content;
 
 /// <summary>
 /// When a brick's studs are worth their triangles: a stud under a few pixels across reads as a speck, while
-/// it costs most of a brick's geometry, so far bricks are drawn as plain bodies.
+/// it costs most of a brick's geometry, so far bricks are drawn with few-sided studs on a plain box.
 /// </summary>
 public static class StudDetail
 {

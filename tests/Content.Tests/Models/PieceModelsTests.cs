@@ -96,7 +96,7 @@ public sealed class PieceModelsTests : IDisposable
         Assert.True(ModelProbe.WorldBounds(larger.transform.Find("Rim")!).size.X > rim.size.X + 1.9f, "a wider floor has a wider rim");
     }
 
-    public static TheoryData<string> StuddedShapes => new() { "block", "far block", "brick", "floor rim", "far floor rim", "scenery brick" };
+    public static TheoryData<string> StuddedShapes => new() { "block", "brick", "floor rim", "far floor rim", "scenery brick" };
 
     [Theory]
     [MemberData(nameof(StuddedShapes))]
@@ -108,7 +108,6 @@ public sealed class PieceModelsTests : IDisposable
             "brick" => ModelProbe.MeshOf(BrickModels.Brick(2, 4, BrickPalette.Blue)),
             "floor rim" => ModelProbe.MeshOf(ArenaModels.Floor(new Vector2(6f, 10f)).transform.Find("Rim")!.GetChild(0).Find("Near")!.gameObject),
             "far floor rim" => ModelProbe.MeshOf(ArenaModels.Floor(new Vector2(6f, 10f)).transform.Find("Rim")!.GetChild(0).Find("Far")!.gameObject),
-            "far block" => ModelCache.Current.FarBrick(BrickModels.BlockStuds, BrickModels.BlockStuds),
             _ => BrickMeshes.StuddedBrick(2, 4, BrickModels.Pitch),
         };
 

@@ -4,7 +4,7 @@ using Tolvaric.SDK.StackFeature;
 
 namespace Brakkel.Content.Tests.Models;
 
-/// <summary>Bricks keep round studs near the camera and draw square ones where a stud spans a few pixels.</summary>
+/// <summary>Bricks keep round studs near the camera and draw three-sided ones where a stud spans a few pixels.</summary>
 public sealed class StudDetailTests : IDisposable
 {
     private readonly TestHost host = new();
@@ -24,7 +24,7 @@ public sealed class StudDetailTests : IDisposable
     [InlineData("grey block", 32f, true)]
     [InlineData("rim piece", 10f, false)]
     [InlineData("rim piece", 36f, true)]
-    public void Studs_are_square_only_far_from_the_camera(string thing, float distance, bool far)
+    public void Studs_are_plainer_only_far_from_the_camera(string thing, float distance, bool far)
     {
         var (group, near, farMesh, colour) = thing == "rim piece" ? RimPiece() : FieldBlock(thing == "grey block");
         var camera = ConstructionCamera(group.transform.position, distance);
