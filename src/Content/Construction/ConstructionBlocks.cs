@@ -50,8 +50,12 @@ public static class ConstructionBlocks
         part.partName = "Block";
         part.material = material;
         var cache = ModelCache.Current;
-        // One level of detail: a block is small and its studs cheap, and the field makes four hundred of them at once.
-        var models = new[] { cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds) };
+        // Round studs near, three-sided ones far off: the field's far rows are hundreds of blocks whose studs span
+        // a few pixels each, where their roundness does not show and their triangles still cost.
+        var models = new[] { cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds), cache.FarBrick(BrickModels.BlockStuds, BrickModels.BlockStuds) };
+        var size = BrickModels.BlockSize;
+        part.lodTransitionHeights.Add(StudDetail.TransitionHeight(MathF.Max(size.X, size.Y)));
+        part.lodTransitionHeights.Add(0f);
         foreach (var colour in ConstructionColours.All)
         {
             var entry = part.GetOrCreateColoredVariantData((int)colour);

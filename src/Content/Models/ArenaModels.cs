@@ -15,6 +15,12 @@ public static class ArenaModels
     /// <summary>How high an unloading pad's frame stands above the floor.</summary>
     public const float PadHeight = 0.03f;
 
+    /// <summary>
+    /// The longest piece of the rim in studs: short enough that a piece's studs are all about as far from the
+    /// camera, so each piece picks its level of detail for all of them, and that pieces out of view are left out.
+    /// </summary>
+    private const int RimPieceStuds = 8;
+
     private const float TileTarget = 2f;
     private const float Gap = 0.05f;
 
@@ -67,8 +73,7 @@ public static class ArenaModels
                 .shadowCastingMode = ShadowCastingMode.Off;
         }
 
-        var rim = cache.GetMesh($"Arena rim {key}", () => ModelCache.Closed(Rim(size, studs: true), cache.GetMesh($"Arena rim {key} caster", () => ModelCache.Closed(Rim(size, studs: false)))));
-        ModelNodes.Shape("Rim", t, rim, cache.Solid(ModelPalette.ArenaBorder), Vector3.Zero);
+        Rim(ModelNodes.Child("Rim", t).transform, size, cache.Solid(ModelPalette.ArenaBorder));
         return root;
     }
 
@@ -107,33 +112,67 @@ public static class ArenaModels
         return root;
     }
 
-    /// <summary>The rim round a floor of <paramref name="size"/>; without studs it is the rim's shadow caster.</summary>
-    private static Mesh Rim(Vector2 size, bool studs)
+    /// <summary>The rim round a floor of <paramref name="size"/>, its four strips laid as pieces under <paramref name="rim"/>.</summary>
+    private static void Rim(Transform rim, Vector2 size, Material material)
     {
-        var b = new MeshBuilder();
         float w = RimWidth;
         float hw = size.X * 0.5f;
         float hd = size.Y * 0.5f;
         int along = Math.Max(1, (int)MathF.Round((size.X + (2f * w)) / BrickModels.Pitch));
         int across = Math.Max(1, (int)MathF.Round(size.Y / BrickModels.Pitch));
         float outerX = along * BrickModels.Pitch * 0.5f;
-        Strip(b, -outerX, hd, along, 2, studs);
-        Strip(b, -outerX, -hd - w, along, 2, studs);
-        Strip(b, -hw - w, -hd, 2, across, studs);
-        Strip(b, hw, -hd, 2, across, studs);
-        return b.Build(studs ? "Arena rim" : "Arena rim caster");
+        Strip(rim, material, new Vector3(-outerX, 0f, hd), along, 2);
+        Strip(rim, material, new Vector3(-outerX, 0f, -hd - w), along, 2);
+        Strip(rim, material, new Vector3(-hw - w, 0f, -hd), 2, across);
+        Strip(rim, material, new Vector3(hw, 0f, -hd), 2, across);
     }
 
-    /// <summary>A row of bricks two plates high, <paramref name="columns"/> studs along x and <paramref name="rows"/> along z.</summary>
-    private static void Strip(MeshBuilder b, float x0, float z0, int columns, int rows, bool studs)
+    /// <summary>
+    /// A row of bricks two plates high from its corner <paramref name="origin"/>, <paramref name="columns"/> studs
+    /// along x and <paramref name="rows"/> along z, in pieces of at most <see cref="RimPieceStuds"/> along its
+    /// length: each piece draws three-sided studs once it is far off, and none at all out of view.
+    /// </summary>
+    private static void Strip(Transform rim, Material material, Vector3 origin, int columns, int rows)
     {
-        float p = BrickModels.Pitch;
-        b.Box(new Vector3(x0, -0.05f, z0), new Vector3(x0 + (columns * p), RimHeight, z0 + (rows * p)));
-        if (studs)
+        bool alongX = columns >= rows;
+        int length = alongX ? columns : rows;
+        for (int start = 0; start < length; start += RimPieceStuds)
         {
-            // As few sides as the bricks' studs: they read as round at the size they are seen.
-            b.Studs(x0, z0, columns, rows, p, RimHeight, 6);
+            int n = Math.Min(RimPieceStuds, length - start);
+            int c = alongX ? n : columns;
+            int r = alongX ? rows : n;
+            var offset = (alongX ? Vector3.UnitX : Vector3.UnitZ) * (start * BrickModels.Pitch);
+            var piece = ModelNodes.Child("Piece", rim, origin + offset);
+            var near = ModelNodes.Shape("Near", piece.transform, RimPiece(c, r, far: false), material, Vector3.Zero);
+            var far = ModelNodes.Shape("Far", piece.transform, RimPiece(c, r, far: true), material, Vector3.Zero);
+            StudDetail.Add(piece, near, far);
         }
+    }
+
+    /// <summary>
+    /// One piece of the rim from its corner, with round studs or (<paramref name="far"/>) three-sided ones; both cast
+    /// the piece's plain body.
+    /// </summary>
+    private static Mesh RimPiece(int columns, int rows, bool far)
+    {
+        var cache = ModelCache.Current;
+        string key = $"Arena rim {columns}x{rows}";
+        return cache.GetMesh(key + (far ? " far" : string.Empty), () =>
+        {
+            var caster = cache.GetMesh(key + " caster", () => ModelCache.Closed(RimBody(columns, rows).Build(key + " caster")));
+            var b = RimBody(columns, rows);
+
+            // As few sides as the bricks' studs: they read as round at the size they are seen.
+            b.Studs(0f, 0f, columns, rows, BrickModels.Pitch, RimHeight, far ? ModelCache.FarStudSegments : ModelCache.StudSegments);
+            return ModelCache.Closed(b.Build(key), caster);
+        });
+    }
+
+    private static MeshBuilder RimBody(int columns, int rows)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, -0.05f, 0f), new Vector3(columns * BrickModels.Pitch, RimHeight, rows * BrickModels.Pitch));
+        return b;
     }
 
     private static void Chevron(MeshBuilder b, float z, float halfWidth, float depth, float thickness)

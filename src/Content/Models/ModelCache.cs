@@ -12,7 +12,13 @@ public sealed class ModelCache
     /// Sides round a stud: a stud is a few pixels across on a phone-shaped screen, where six sides read as
     /// round as twelve, at half the triangles.
     /// </summary>
-    private const int StudSegments = 6;
+    internal const int StudSegments = 6;
+
+    /// <summary>
+    /// Sides round a stud seen from afar, where it spans a few pixels: three read there as a stud's bump, at
+    /// under half of a six-sided one's triangles.
+    /// </summary>
+    internal const int FarStudSegments = 3;
 
     /// <summary>The height of the groove at the foot of every brick.</summary>
     private const float Seam = 0.02f;
@@ -44,20 +50,11 @@ public sealed class ModelCache
     /// </summary>
     public Mesh Brick(int columns, int rows, int plates = 3, bool studs = true)
     {
-        columns = Math.Max(1, columns);
-        rows = Math.Max(1, rows);
-        plates = Math.Max(1, plates);
-        string key = $"Brick {columns}x{rows}x{plates}{(studs ? string.Empty : " tile")}";
+        var (key, w, d, h, gap) = BrickShape(columns, rows, plates);
+        key += studs ? string.Empty : " tile";
         return GetMesh(key, () =>
         {
             var b = new MeshBuilder();
-            float p = BrickModels.Pitch;
-            float w = columns * p;
-            float d = rows * p;
-            float h = plates * BrickModels.PlateHeight;
-
-            // A hair inside its footprint, so neighbouring bricks read as separate pieces.
-            float gap = p * 0.02f;
             b.Box(new Vector3((-w / 2f) + gap, Seam, (-d / 2f) + gap), new Vector3((w / 2f) - gap, h, (d / 2f) - gap));
             SeamFoot(b, w, d);
             if (!studs)
@@ -65,9 +62,38 @@ public sealed class ModelCache
                 return Closed(b.Build(key));
             }
 
-            b.Studs(-w / 2f, -d / 2f, columns, rows, p, h, StudSegments);
+            b.Studs(-w / 2f, -d / 2f, Math.Max(1, columns), Math.Max(1, rows), BrickModels.Pitch, h, StudSegments);
             return Closed(b.Build(key), BodyCaster(key, w, d, gap, h));
         });
+    }
+
+    /// <summary>
+    /// The studded <see cref="Brick"/> for far off, where a stud spans a few pixels: its body one box from the
+    /// floor up (the groove at its foot is under a pixel there) and three-sided studs, under half the triangles.
+    /// It casts the same shadow as the brick.
+    /// </summary>
+    public Mesh FarBrick(int columns, int rows, int plates = 3)
+    {
+        var (key, w, d, h, gap) = BrickShape(columns, rows, plates);
+        return GetMesh(key + " far", () =>
+        {
+            var b = new MeshBuilder();
+            b.Box(new Vector3((-w / 2f) + gap, 0f, (-d / 2f) + gap), new Vector3((w / 2f) - gap, h, (d / 2f) - gap));
+            b.Studs(-w / 2f, -d / 2f, Math.Max(1, columns), Math.Max(1, rows), BrickModels.Pitch, h, FarStudSegments);
+            return Closed(b.Build(key + " far"), BodyCaster(key, w, d, gap, h));
+        });
+    }
+
+    /// <summary>A brick's cache key and measures: width, depth, height and the hair it keeps inside its footprint.</summary>
+    private static (string Key, float Width, float Depth, float Height, float Gap) BrickShape(int columns, int rows, int plates)
+    {
+        columns = Math.Max(1, columns);
+        rows = Math.Max(1, rows);
+        plates = Math.Max(1, plates);
+        float p = BrickModels.Pitch;
+
+        // A hair inside its footprint, so neighbouring bricks read as separate pieces.
+        return ($"Brick {columns}x{rows}x{plates}", columns * p, rows * p, plates * BrickModels.PlateHeight, p * 0.02f);
     }
 
     /// <summary>

@@ -23,8 +23,10 @@ public static class LevelScenery
         var sun = SceneLook.Sun(new Vector3(52f, -35f, 0f));
 
         var floor = Solid("Floor", PrimitiveMeshes.Plane(200f, 20), FloorColor(setting));
-        // A hair under the ground line, so that floors laid on the ground show over it.
+        // A hair under the ground line, so that floors laid on the ground show over it. Lowest of all, it could
+        // only shadow itself: it casts none, and spares the shadow map a plane that covers all of it.
         floor.transform.position = new Vector3(0f, -0.03f, 0f);
+        floor.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
 
         var materials = new Material[BrickPalette.Players.Length];
         for (int i = 0; i < materials.Length; i++)

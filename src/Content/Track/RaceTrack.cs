@@ -73,27 +73,35 @@ public static class RaceTrack
         return spline;
     }
 
-    /// <summary>The road, kerbs, lane lines, verges and meadow, and the two colliders.</summary>
+    /// <summary>
+    /// The road, kerbs, lane lines, verges and meadow, drawn in sections so the view culls what it cannot see,
+    /// and the two colliders, each one piece.
+    /// </summary>
     private static void Surface(Transform root, string key, TrackSurface.Row[] rows, SplineComputer spline, LevelSettingsType setting)
     {
         var (coarse, between) = TrackSurface.ColliderRows(spline);
         var cache = ModelCache.Current;
-        var roadMesh = TrackSurface.Road(key, rows);
         var road = ModelNodes.Child("Road", root);
-        road.layer = PhysicsLayers.Road;
-        ModelNodes.Dress(road, roadMesh, cache.Solid(ModelPalette.Asphalt));
         road.AddComponent<MeshCollider>().sharedMesh = TrackSurface.RoadCollider(key, coarse, between);
-        ModelNodes.Shape("Kerbs Red", road.transform, TrackSurface.Kerbs(key, rows, 0), cache.Solid(ModelPalette.Kerb), Vector3.Zero);
-        ModelNodes.Shape("Kerbs White", road.transform, TrackSurface.Kerbs(key, rows, 1), cache.Solid(ModelPalette.RoadLine), Vector3.Zero);
-        ModelNodes.Shape("Lane Lines", road.transform, TrackSurface.Dashes(key, rows), cache.Solid(ModelPalette.RoadLine), Vector3.Zero);
-        road.SetLayerRecursively(PhysicsLayers.Road);
-
         var verges = ModelNodes.Child("Verges", root);
-        verges.layer = PhysicsLayers.Ground;
-        ModelNodes.Dress(verges, TrackSurface.Verges(key, rows), cache.Solid(TrackScenery.Verge));
         verges.AddComponent<MeshCollider>().sharedMesh = TrackSurface.Verges(key, coarse, between);
+        var meadow = ModelNodes.Child("Meadow", root);
 
-        ModelNodes.Shape("Meadow", root, TrackSurface.Meadow(key, rows), cache.Solid(LevelScenery.FloorColor(setting)), Vector3.Zero);
+        var sections = TrackSurface.Sections(rows);
+        for (int i = 0; i < sections.Count; i++)
+        {
+            string part = FormattableString.Invariant($"{key} {i}");
+            var r = sections[i];
+            TrackSurface.Flat(ModelNodes.Shape("Road", road.transform, TrackSurface.Road(part, r), cache.Solid(ModelPalette.Asphalt), Vector3.Zero));
+            TrackSurface.Flat(ModelNodes.Shape("Kerbs Red", road.transform, TrackSurface.Kerbs(part, r, 0), cache.Solid(ModelPalette.Kerb), Vector3.Zero));
+            TrackSurface.Flat(ModelNodes.Shape("Kerbs White", road.transform, TrackSurface.Kerbs(part, r, 1), cache.Solid(ModelPalette.RoadLine), Vector3.Zero));
+            TrackSurface.Flat(ModelNodes.Shape("Lane Lines", road.transform, TrackSurface.Dashes(part, r), cache.Solid(ModelPalette.RoadLine), Vector3.Zero));
+            TrackSurface.Flat(ModelNodes.Shape("Verges", verges.transform, TrackSurface.Verges(part, r), cache.Solid(TrackScenery.Verge), Vector3.Zero));
+            TrackSurface.Flat(ModelNodes.Shape("Meadow", meadow.transform, TrackSurface.Meadow(part, r), cache.Solid(LevelScenery.FloorColor(setting)), Vector3.Zero));
+        }
+
+        road.SetLayerRecursively(PhysicsLayers.Road);
+        verges.SetLayerRecursively(PhysicsLayers.Ground);
     }
 
     /// <summary>The start marker on the centre line and the spawn points across the road, the player's first, in the blueprint's lanes.</summary>

@@ -15,6 +15,11 @@ public static class TrackScenery
 
     private const float Spacing = 6f;
     private const float Reach = 30f;
+    private const float TrunkRadius = 0.22f;
+    private const float TrunkHeight = 1.5f;
+    private const float CrownRadius = 1.1f;
+
+    private static readonly Vector3 CrownCentre = new(0f, 2.3f, 0f);
 
     private static readonly Color Trunk = ModelPalette.Hex("#9A6A45");
     private static readonly Color[] Crowns = [ModelPalette.Hex("#3FAE4F"), ModelPalette.Hex("#58C24A"), ModelPalette.Hex("#2E9A5A")];
@@ -25,7 +30,7 @@ public static class TrackScenery
         var cache = ModelCache.Current;
         var root = ModelNodes.Child("Scenery", parent).transform;
         var random = new System.Random(seed * 31 + 5);
-        var tree = cache.GetMesh("Scenery tree", Tree);
+        var tree = cache.GetMesh("Scenery tree", () => ModelCache.Closed(Tree(), cache.GetMesh("Scenery tree caster", TreeCaster)));
         var bigBrick = cache.Brick(2, 4);
         var block = cache.Box(new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 1f, 0.5f));
         var trunkPaint = cache.Solid(Trunk);
@@ -82,9 +87,9 @@ public static class TrackScenery
     private static Mesh Tree()
     {
         var trunk = new MeshBuilder();
-        trunk.Cylinder(Vector3.Zero, 0.22f, 0f, 1.5f, 8);
+        trunk.Cylinder(Vector3.Zero, TrunkRadius, 0f, TrunkHeight, 8);
         var crown = new MeshBuilder();
-        crown.SphereBand(new Vector3(0f, 2.3f, 0f), 1.1f, -MathF.PI * 0.5f, MathF.PI * 0.5f, 14, 10, 0f, 1f);
+        crown.SphereBand(CrownCentre, CrownRadius, -MathF.PI * 0.5f, MathF.PI * 0.5f, 14, 10, 0f, 1f);
         var a = trunk.Build("Trunk");
         var b = crown.Build("Crown");
         var mesh = new Mesh { vertices = [.. a.vertices, .. b.vertices], normals = [.. a.normals, .. b.normals], uv = [.. a.uv, .. b.uv] };
@@ -98,6 +103,18 @@ public static class TrackScenery
 
         mesh.SetTriangles(crownTriangles, 1);
         return mesh;
+    }
+
+    /// <summary>
+    /// The tree for the shadow map: a square trunk and an eight-sided crown cast the same soft blob on the grass
+    /// at a fifth of the round tree's triangles.
+    /// </summary>
+    private static Mesh TreeCaster()
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(Vector3.Zero, TrunkRadius, 0f, TrunkHeight, 4);
+        b.SphereBand(CrownCentre, CrownRadius, -MathF.PI * 0.5f, MathF.PI * 0.5f, 8, 5, 0f, 1f);
+        return ModelCache.Closed(b.Build("Scenery tree caster"));
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

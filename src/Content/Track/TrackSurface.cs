@@ -28,6 +28,12 @@ public static class TrackSurface
     /// <summary>The longest quad of the colliders.</summary>
     public const float ColliderMaxSpacing = 60f;
 
+    /// <summary>
+    /// Rows in one drawn section of the ground: about sixty metres, so the view takes in a few sections of a
+    /// long track and culls the rest. A multiple of four keeps the kerbs' and the dashes' pattern running on.
+    /// </summary>
+    public const int SectionRows = 40;
+
     private const float KerbWidth = 0.7f;
     private const float VergeInner = RoadHalfWidth - (KerbWidth * 0.5f);
     private const float VergeOuter = GroundHalfWidth + 0.5f;
@@ -103,6 +109,38 @@ public static class TrackSurface
 
         between[^1] = fine[^1];
         return (rows, between);
+    }
+
+    /// <summary>
+    /// A ground strip's renderer with its shadow turned off: the road, verges, meadow and paint lie flat on the
+    /// ground, where a shadow of theirs could only fall on themselves, and they are the track's longest meshes.
+    /// </summary>
+    public static MeshRenderer Flat(MeshRenderer strip)
+    {
+        ArgumentNullException.ThrowIfNull(strip);
+        strip.shadowCastingMode = ShadowCastingMode.Off;
+        return strip;
+    }
+
+    /// <summary>
+    /// The rows cut into runs of <see cref="SectionRows"/> rows, each sharing its last row with the next one's
+    /// first, so the sections' strips meet edge to edge.
+    /// </summary>
+    public static List<Row[]> Sections(Row[] rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        var sections = new List<Row[]>((rows.Length / SectionRows) + 1);
+        for (int from = 0; from + 1 < rows.Length || sections.Count == 0; from += SectionRows)
+        {
+            int to = Math.Min(rows.Length - 1, from + SectionRows);
+            sections.Add(rows[from..(to + 1)]);
+            if (to == rows.Length - 1)
+            {
+                break;
+            }
+        }
+
+        return sections;
     }
 
     /// <summary>The row at a distance along the spline.</summary>

@@ -93,10 +93,10 @@ public sealed class PieceModelsTests : IDisposable
         var other = ArenaModels.Floor(new Vector2(6f, 10f));
         var larger = ArenaModels.Floor(new Vector2(8f, 10f));
         Assert.Same(ModelProbe.MeshOf(floor.transform.Find("Tiles")!.gameObject), ModelProbe.MeshOf(other.transform.Find("Tiles")!.gameObject));
-        Assert.NotSame(ModelProbe.MeshOf(floor.transform.Find("Rim")!.gameObject), ModelProbe.MeshOf(larger.transform.Find("Rim")!.gameObject));
+        Assert.True(ModelProbe.WorldBounds(larger.transform.Find("Rim")!).size.X > rim.size.X + 1.9f, "a wider floor has a wider rim");
     }
 
-    public static TheoryData<string> StuddedShapes => new() { "block", "brick", "floor rim", "scenery brick" };
+    public static TheoryData<string> StuddedShapes => new() { "block", "brick", "floor rim", "far floor rim", "scenery brick" };
 
     [Theory]
     [MemberData(nameof(StuddedShapes))]
@@ -106,7 +106,8 @@ public sealed class PieceModelsTests : IDisposable
         {
             "block" => ModelProbe.MeshOf(BrickModels.Block(BrickPalette.Pink)),
             "brick" => ModelProbe.MeshOf(BrickModels.Brick(2, 4, BrickPalette.Blue)),
-            "floor rim" => ModelProbe.MeshOf(ArenaModels.Floor(new Vector2(6f, 10f)).transform.Find("Rim")!.gameObject),
+            "floor rim" => ModelProbe.MeshOf(ArenaModels.Floor(new Vector2(6f, 10f)).transform.Find("Rim")!.GetChild(0).Find("Near")!.gameObject),
+            "far floor rim" => ModelProbe.MeshOf(ArenaModels.Floor(new Vector2(6f, 10f)).transform.Find("Rim")!.GetChild(0).Find("Far")!.gameObject),
             _ => BrickMeshes.StuddedBrick(2, 4, BrickModels.Pitch),
         };
 
@@ -130,9 +131,13 @@ public sealed class PieceModelsTests : IDisposable
     public void Only_what_stands_on_the_arena_floor_casts_shadows(string part, bool casts)
     {
         var floor = ArenaModels.Floor(new Vector2(6f, 10f));
-        var renderer = floor.transform.Find(part)!.gameObject.GetComponent<MeshRenderer>()!;
-        Assert.Equal(casts, renderer.shadowCastingMode != ShadowCastingMode.Off);
-        Assert.True(renderer.receiveShadows);
+        var renderers = floor.transform.Find(part)!.GetComponentsInChildren<MeshRenderer>(true);
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, renderer =>
+        {
+            Assert.Equal(casts, renderer.shadowCastingMode != ShadowCastingMode.Off);
+            Assert.True(renderer.receiveShadows);
+        });
     }
 
     [Fact]

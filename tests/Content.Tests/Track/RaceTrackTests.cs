@@ -198,6 +198,93 @@ public sealed class RaceTrackTests
         Assert.True(count > 100, $"only {count} pieces of scenery along the track");
     }
 
+    /// <summary>The ground strips and the level's floor lie flat on the ground, so only what stands on it throws a shadow.</summary>
+    [Theory]
+    [InlineData("Floor", false)]
+    [InlineData("Road", false)]
+    [InlineData("Kerbs Red", false)]
+    [InlineData("Kerbs White", false)]
+    [InlineData("Lane Lines", false)]
+    [InlineData("Verges", false)]
+    [InlineData("Meadow", false)]
+    [InlineData("Tree", true)]
+    [InlineData("Brick", true)]
+    [InlineData("Block", true)]
+    public void Only_what_stands_beside_the_road_casts_a_shadow(string part, bool casts)
+    {
+        using var host = Load(LevelList.Tutorials[0].name);
+        var renderers = Object.FindObjectsOfType<MeshRenderer>().Where(r => r.name == part).ToList();
+
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r =>
+        {
+            Assert.Equal(casts, r.shadowCastingMode != ShadowCastingMode.Off);
+            Assert.True(r.receiveShadows);
+        });
+    }
+
+    /// <summary>Cut into sections, the drawn ground is the same strips, kerbs and dashes as in one piece.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(TrackSurface.SectionRows)]
+    [InlineData(TrackSurface.SectionRows + 1)]
+    [InlineData((TrackSurface.SectionRows * 3) + 7)]
+    public void Sections_of_the_ground_meet_edge_to_edge_and_keep_the_paint_pattern(int count)
+    {
+        using var host = new TestHost();
+        var rows = new TrackSurface.Row[count];
+        for (int i = 0; i < count; i++)
+        {
+            rows[i] = new TrackSurface.Row(new Vector3(i * 0.1f, 0f, i * TrackSurface.RowSpacing), Vector3.UnitX);
+        }
+
+        var sections = TrackSurface.Sections(rows);
+        Assert.Equal(rows[0], sections[0][0]);
+        Assert.Equal(rows[^1], sections[^1][^1]);
+        for (int i = 1; i < sections.Count; i++)
+        {
+            Assert.Equal(sections[i - 1][^1], sections[i][0]);
+        }
+
+        Assert.Equal(count + sections.Count - 1, sections.Sum(r => r.Length));
+        var meshes = new Func<string, TrackSurface.Row[], Mesh>[]
+        {
+            TrackSurface.Road, (k, r) => TrackSurface.Verges(k, r), TrackSurface.Meadow, (k, r) => TrackSurface.Kerbs(k, r, 0), (k, r) => TrackSurface.Kerbs(k, r, 1), TrackSurface.Dashes,
+        };
+        foreach (var make in meshes)
+        {
+            var whole = Corners(make("whole", rows));
+            var cut = sections.SelectMany((r, i) => Corners(make($"section {i}", r)));
+            Assert.Equal(whole.Order(), cut.Order());
+        }
+    }
+
+    /// <summary>A mesh's triangles as rounded corner positions, so two meshes laid the same compare equal.</summary>
+    private static IEnumerable<string> Corners(Mesh mesh)
+    {
+        var v = mesh.vertices;
+        var t = mesh.triangles;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            yield return string.Join(' ', new[] { v[t[i]], v[t[i + 1]], v[t[i + 2]] }.Select(p => FormattableString.Invariant($"{p.X:0.###},{p.Z:0.###}")).Order());
+        }
+    }
+
+    [Fact]
+    public void A_scenery_tree_casts_a_plainer_stand_in_of_its_own_size()
+    {
+        using var host = Load(LevelList.Tutorials[0].name);
+        var tree = GameObject.Find("Tree")!;
+        var mesh = ModelProbe.MeshOf(tree);
+        var caster = mesh.shadowCaster;
+
+        Assert.NotNull(caster);
+        Assert.True(mesh.closed && caster.closed, "a tree is solid: it casts from its sunlit side only");
+        Assert.True(caster.triangles.Length * 3 < mesh.triangles.Length, $"{caster.triangles.Length / 3} caster triangles, {mesh.triangles.Length / 3} in the tree");
+        Assert.Equal(mesh.bounds.max.Y, caster.bounds.max.Y, 2);
+        Assert.InRange(caster.bounds.size.X, mesh.bounds.size.X * 0.9f, mesh.bounds.size.X);
+    }
+
     [Fact]
     public void A_seed_lays_the_same_track_every_time_and_levels_lay_different_ones()
     {

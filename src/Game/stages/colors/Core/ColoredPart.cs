@@ -93,8 +93,8 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
     }
 
     /// <summary>
-    /// Levels from the densest container down: the densest shows down to a quarter of the screen height, each
-    /// next one down to 1/9, 1/16 …, and the sparsest at any distance.
+    /// Levels from the densest container down: at the heights the settings give, or else the densest down to a
+    /// quarter of the screen height, each next one down to 1/9, 1/16 …, and the sparsest at any distance.
     /// </summary>
     private void RebuildLodGroup(int used)
     {
@@ -111,6 +111,20 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
 
         var sorted = lodContainers.GetRange(0, used).OrderByDescending(c => c.GetVertexCount()).ToList();
         int n = sorted.Count;
+        var heights = settings?.lodTransitionHeights;
+        if (heights is not null && heights.Count >= n)
+        {
+            var given = new LOD[n];
+            for (int j = 0; j < n; j++)
+            {
+                given[j] = new LOD(heights[j], sorted[j].ShownRenderers());
+            }
+
+            lodGroup.SetLODs(given);
+            lodGroup.RecalculateBounds();
+            return;
+        }
+
         var levels = new LOD[n + 1];
         levels[0] = new LOD(1f, sorted[0].ShownRenderers());
         for (int j = 1; j < n; j++)

@@ -15,6 +15,12 @@ public class ColoredPartSettings : DataAsset, IIdContainer, INameContainer
     /// <summary>The material every level of the part is drawn with; none keeps the renderers' own.</summary>
     public Material? material;
 
+    /// <summary>
+    /// The smallest share of the screen's height each level of detail is drawn at, densest first; empty leaves
+    /// the part's own rule (a quarter, a ninth …). A list shorter than the levels used is ignored.
+    /// </summary>
+    public List<float> lodTransitionHeights = new();
+
     public int GetId() => id;
 
     public string GetName() => partName;
