@@ -1,11 +1,8 @@
+using Brakkel.Content.Screens;
 using Tolvaric.Brakkel.Shop;
-using Tolvaric.Ostrevin.UI.Screens;
-using Tolvaric.Scripts.UIOstrev;
 using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.SDK.Systems;
 using TolvaricLab.UIBuilder.Core;
-using TolvaricLab.UIBuilder.Core.Animator.InOut;
-using TolvaricLab.UIBuilder.Core.UIElements;
 
 namespace Brakkel.Content;
 
@@ -38,7 +35,10 @@ public sealed class StartScene : IScene
         game.effectPipeline = effects;
     }
 
-    /// <summary>An overlay canvas laid out for 1080x1920 with the screens that exist so far.</summary>
+    /// <summary>
+    /// An overlay canvas laid out for 1080x1920 with the game's screens, drawn bottom to top as they are made;
+    /// the HUD leads the manager's list so that its coin save runs before the finish screen's own show.
+    /// </summary>
     private static void BuildUi(GameObject root)
     {
         var canvasObject = new GameObject("[UI]");
@@ -53,52 +53,15 @@ public sealed class StartScene : IScene
         events.transform.SetParent(root.transform, false);
         events.AddComponent<EventSystem>();
 
-        manager.screens = [MainScreen(canvasObject), Bare<CraftScreen>(canvasObject, "Craft Screen"), Bare<RaceScreen>(canvasObject, "Race Screen"), Bare<FinishScreen>(canvasObject, "Finish Screen")];
-    }
-
-    private static MainScreen MainScreen(GameObject canvas)
-    {
-        var go = UiRect.Fill(canvas, "Main Screen").gameObject;
-        var screen = go.AddComponent<MainScreen>();
-        screen.CG = go.AddComponent<CanvasGroup>();
-        screen.Rect = go.GetComponent<RectTransform>();
-        screen.InAnimation = Fade(1f);
-        screen.OutAnimation = Fade(0f);
-
-        var title = UiRect.Child(go, "Title", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -170f), new Vector2(-80f, 170f)).gameObject;
-        var text = title.AddComponent<Text>();
-        text.text = "BRAKKEL";
-        text.fontSize = 130;
-        text.color = Color.white;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.raycastTarget = false;
-        var outline = title.AddComponent<Outline>();
-        outline.effectColor = new Color(0.16f, 0.2f, 0.33f, 0.9f);
-        outline.effectDistance = new Vector2(4f, 4f);
-        return screen;
-    }
-
-    /// <summary>
-    /// A screen with nothing on it yet that lets touches through: the one shown while the cars are built (it
-    /// hides the main screen), the race screen and the finish screen.
-    /// </summary>
-    private static T Bare<T>(GameObject canvas, string name)
-        where T : ScreenView
-    {
-        var go = UiRect.Fill(canvas, name).gameObject;
-        var screen = go.AddComponent<T>();
-        screen.CG = go.AddComponent<CanvasGroup>();
-        screen.CG.blocksRaycasts = false;
-        screen.Rect = go.GetComponent<RectTransform>();
-        screen.InAnimation = Fade(1f);
-        screen.OutAnimation = Fade(0f);
-        return screen;
-    }
-
-    private static FadeAnimator Fade(float opacity)
-    {
-        var fade = DataAsset.CreateInstance<FadeAnimator>();
-        fade.opacity = opacity;
-        return fade;
+        var main = MainScreenLayout.Build(canvasObject);
+        var craft = CraftScreenLayout.Build(canvasObject);
+        var race = RaceScreenLayout.Build(canvasObject);
+        var finish = ModalScreens.Finish(canvasObject);
+        var lose = ModalScreens.Lose(canvasObject);
+        var gift = ModalScreens.Gift(canvasObject);
+        var shop = ShopScreenLayout.Build(canvasObject);
+        var hud = HudScreen.Build(canvasObject);
+        var transition = TransitionScreen.Build(canvasObject);
+        manager.screens = [hud, main, craft, race, finish, lose, gift, shop, transition];
     }
 }

@@ -81,4 +81,30 @@ internal static class GameIcons
 
         return Subtract(d, Circle(p, c, 16f));
     }
+    /// <summary>An arrow turning most of the way round, its head on the open end.</summary>
+    public static float Restart(Vector2 p)
+    {
+        var c = new Vector2(64f);
+        float ring = MathF.Abs(Circle(p, c, 38f)) - 10f;
+
+        // The gap, a wedge to the upper right, is where the head sits.
+        var d = p - c;
+        float angle = MathF.Atan2(d.Y, d.X);
+        float gap = angle > 0.15f && angle < 1.1f ? -1f : 1f;
+        float arc = Intersect(ring, gap);
+        float head = Polygon(p, [new(86f, 66f), new(122f, 66f), new(104f, 96f)]) - 2f;
+        return Union(arc, head);
+    }
+
+    /// <summary>Twelve wedges fanning out from the middle, soft nowhere: the image's colour and alpha dim them.</summary>
+    public static float Rays(Vector2 p)
+    {
+        var d = p - new Vector2(64f);
+        float radius = d.Length();
+        float angle = MathF.Atan2(d.Y, d.X);
+        const float step = MathF.PI / 6f;
+        float offset = MathF.Abs((((angle % step) + step) % step) - (step / 2f));
+        float wedge = (offset - (step / 4f)) * radius;
+        return Intersect(wedge, radius - 62f);
+    }
 }

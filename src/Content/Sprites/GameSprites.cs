@@ -5,7 +5,8 @@ namespace Brakkel.Content;
 /// <summary>
 /// The UI sprites of the game's look, defined in each run's sprite cache and drawn the first time they are
 /// asked for: white, rounded panels (sliced), outlines, soft shadows, circles, rings, a fade, and icons
-/// (coin, wrench, lock, car, helmet, hand, star, check, cross, arrow, play, gear). Shapes are white unless
+/// (coin, wrench, lock, car, helmet, hand, star, check, cross, arrow, play, gear, restart, rays), and the
+/// coloured badges of details won and lost. Shapes are white unless
 /// their colour is part of them (the coin), so an image's colour tints them.
 /// </summary>
 public static class GameSprites
@@ -33,6 +34,10 @@ public static class GameSprites
         ("arrow", () => Icon("arrow", GameIcons.Arrow)),
         ("play", () => Icon("play", GameIcons.Play)),
         ("gear", () => Icon("gear", GameIcons.Gear)),
+        ("restart", () => Icon("restart", GameIcons.Restart)),
+        ("rays", () => Icon("rays", GameIcons.Rays)),
+        ("badge_green", () => Badge("badge_green", new Color(0.3f, 0.82f, 0.3f), new Color(0.14f, 0.55f, 0.16f))),
+        ("badge_red", () => Badge("badge_red", new Color(0.95f, 0.3f, 0.27f), new Color(0.66f, 0.13f, 0.12f))),
     ];
 
     /// <summary>The names the game defines (the engine's "white" besides).</summary>
@@ -99,6 +104,15 @@ public static class GameSprites
     {
         var painter = new SpritePainter(128, 128, Color.white);
         painter.Fill(shape, Color.white);
+        return painter.ToSprite(name);
+    }
+
+    /// <summary>A 150x90 rounded badge in its own colour over a darker lip, so that a white number reads on it.</summary>
+    private static Sprite Badge(string name, Color face, Color lip)
+    {
+        var painter = new SpritePainter(150, 90, lip);
+        painter.Fill(p => Box(p, new Vector2(75f, 42f), new Vector2(72f, 40f), 26f), lip);
+        painter.Fill(p => Box(p, new Vector2(75f, 48f), new Vector2(72f, 40f), 26f), face);
         return painter.ToSprite(name);
     }
 
