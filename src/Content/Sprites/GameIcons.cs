@@ -90,7 +90,7 @@ internal static class GameIcons
         // The gap, a wedge to the upper right, is where the head sits.
         var d = p - c;
         float angle = MathF.Atan2(d.Y, d.X);
-        float gap = angle > 0.15f && angle < 1.1f ? -1f : 1f;
+        float gap = angle > 0.15f && angle < 1.1f ? 1f : -1f;
         float arc = Intersect(ring, gap);
         float head = Polygon(p, [new(86f, 66f), new(122f, 66f), new(104f, 96f)]) - 2f;
         return Union(arc, head);
