@@ -135,7 +135,8 @@ internal sealed class RaceBenchmark : IBenchmark
         }
 
         driver.Lift();
-        report.Note(Line($"{"frame of the race, window 540x960 (median / 95th pc.)",-56} {Percentile(times, 0.5) * 1000.0,12:F1} us {Percentile(times, 0.95) * 1000.0,9:F1} us ({times.Count} frames)"));
+        var (median, p95) = WindowStages.Spread(times);
+        report.Note(Line($"{"frame of the race, window 540x960 (median / 95th pc.)",-56} {median * 1000.0,12:F1} us {p95 * 1000.0,9:F1} us ({times.Count} frames)"));
         if (pictured)
         {
             report.Note("race: picture of the player's car mid-race saved to " + shot);
@@ -166,7 +167,7 @@ internal sealed class RaceBenchmark : IBenchmark
         {
             foreach (var piece in Object.FindObjectsOfType<T>())
             {
-                pieces.Add((track.CalculateLength(0.0, track.Project(piece.transform.position).percent), kind));
+                pieces.Add((track.DistanceAlong(piece.transform.position), kind));
             }
         }
 
@@ -203,18 +204,7 @@ internal sealed class RaceBenchmark : IBenchmark
         var car = PlayerContainer.I.IsAlive() ? PlayerContainer.I.CarController : null;
         var track = RacingGameContainer.I.IsAlive() ? RacingGameContainer.I.splineComputer : null;
         return car.IsAlive() && track.IsAlive()
-            && track.CalculateLength(0.0, track.Project(car.transform.position).percent) > track.CalculateLength() - RaceTrack.FinishBeforeEnd;
-    }
-
-    private static double Percentile(List<double> values, double share)
-    {
-        if (values.Count == 0)
-        {
-            return 0;
-        }
-
-        var sorted = values.Order().ToList();
-        return sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
+            && track.DistanceAlong(car.transform.position) > track.CalculateLength() - RaceTrack.FinishBeforeEnd;
     }
 
     private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

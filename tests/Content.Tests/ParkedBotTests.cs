@@ -46,7 +46,7 @@ public sealed class ParkedBotTests
         var car = bot.bot!;
         var track = GameObject.Find(RaceTrack.RootName)!.GetComponent<SplineComputer>()!;
         float length = track.CalculateLength();
-        float along = Along(track, car.transform.position);
+        float along = track.DistanceAlong(car.transform.position);
 
         // Near the middle of the track, where the road heads along +z, on the ground just past the kerb.
         Assert.InRange(along / length, ParkedBot.Share - ParkedBot.SearchReach, ParkedBot.Share + ParkedBot.SearchReach);
@@ -56,7 +56,7 @@ public sealed class ParkedBotTests
         Assert.Equal(PhysicsLayers.Ground, ground.collider.gameObject.layer);
 
         // Its pace point waits at its own place, not at the start of the track.
-        Assert.InRange(Along(track, car.splineFollower!.transform.position) - along, -1f, 1f);
+        Assert.InRange(track.DistanceAlong(car.splineFollower!.transform.position) - along, -1f, 1f);
 
         // It stands on its own: under no obstacle and in no chunk, and no racer of the level.
         Assert.Null(car.transform.parent);
@@ -70,7 +70,7 @@ public sealed class ParkedBotTests
         Assert.Same(car.gameObject.GetComponent<ParkedBot>(), bot);
 
         // The trigger spans the road TriggerLead before it, on the track-trigger layer, met by the cars' layer alone, for any car.
-        Assert.InRange(along - Along(track, trigger.transform.position), ParkedBot.TriggerLead - 1f, ParkedBot.TriggerLead + 1f);
+        Assert.InRange(along - track.DistanceAlong(trigger.transform.position), ParkedBot.TriggerLead - 1f, ParkedBot.TriggerLead + 1f);
         Assert.Equal(PhysicsLayers.TrackTriggers, trigger.gameObject.layer);
         Assert.Equal(1 << PhysicsLayers.Cars, (int)trigger.layerMask);
         Assert.False(trigger.triggerOnce);
@@ -108,8 +108,8 @@ public sealed class ParkedBotTests
 
         var track = RacingGameContainer.I!.splineComputer!;
         var player = PlayerContainer.I!.CarController!;
-        float place = Along(track, waiting);
-        float triggerAt = Along(track, trigger.transform.position);
+        float place = track.DistanceAlong(waiting);
+        float triggerAt = track.DistanceAlong(trigger.transform.position);
         Assert.True(Vector3.Distance(waiting, bot.transform.position) < 0.05f, "the bot moved while the cars were built");
 
         // The player's car a little before the trigger; without the trigger it comes on by itself.
@@ -133,12 +133,12 @@ public sealed class ParkedBotTests
             return started;
         }, 60 * 5);
 
-        float gap = place - Along(track, player.transform.position);
+        float gap = place - track.DistanceAlong(player.transform.position);
         if (byTrigger)
         {
             // Put on the road's edge on its own side, upright, where it waited; the trigger is spent.
             Assert.True(gap > ParkedBot.TriggerLead - 5f, $"the player was {gap} from the bot");
-            Assert.InRange(Along(track, bot.transform.position) - place, -1f, 1f);
+            Assert.InRange(track.DistanceAlong(bot.transform.position) - place, -1f, 1f);
             Assert.Equal(ParkedBot.StartAcross, Across(track, bot.transform.position) * MathF.Sign(Across(track, waiting)), 1);
             Assert.True(Vector3.Dot(bot.transform.up, Vector3.UnitY) > 0.999f, $"the bot leans: {bot.transform.eulerAngles}");
             host.Step();
@@ -148,20 +148,20 @@ public sealed class ParkedBotTests
         {
             // Let go by the hold on the player at TriggerLead, from its own place.
             Assert.InRange(gap, ParkedBot.TriggerLead - 2f, ParkedBot.TriggerLead);
-            Assert.InRange(Along(track, bot.transform.position) - place, -0.1f, 1f);
+            Assert.InRange(track.DistanceAlong(bot.transform.position) - place, -0.1f, 1f);
         }
 
         // From there it drives on along the track, never back toward the start.
-        float last = Along(track, bot.transform.position);
+        float last = track.DistanceAlong(bot.transform.position);
         float lowest = last;
         for (int frame = 0; frame < 120; frame++)
         {
             host.Step();
-            lowest = MathF.Min(lowest, Along(track, bot.transform.position));
+            lowest = MathF.Min(lowest, track.DistanceAlong(bot.transform.position));
         }
 
         Assert.True(lowest > place - 1f, $"the bot went back to {lowest} from {place}");
-        Assert.True(Along(track, bot.transform.position) > place + 15f, $"the bot is at {Along(track, bot.transform.position)}, from {place}");
+        Assert.True(track.DistanceAlong(bot.transform.position) > place + 15f, $"the bot is at {track.DistanceAlong(bot.transform.position)}, from {place}");
     }
 
     [Theory]
@@ -184,10 +184,9 @@ public sealed class ParkedBotTests
 
         // It raced too, from its lay-by on down the road.
         var track = RacingGameContainer.I!.splineComputer!;
-        Assert.True(Along(track, bot.transform.position) > Along(track, waiting) + 100f, $"the parked bot stayed at {Along(track, bot.transform.position)}");
+        Assert.True(track.DistanceAlong(bot.transform.position) > track.DistanceAlong(waiting) + 100f, $"the parked bot stayed at {track.DistanceAlong(bot.transform.position)}");
     }
 
-    private static float Along(SplineComputer track, Vector3 point) => track.CalculateLength(0.0, track.Project(point).percent);
 
     private static float Across(SplineComputer track, Vector3 point)
     {

@@ -31,7 +31,7 @@ public sealed class RacePiecesTests : IDisposable
         var track = stage.splineComputer!;
         var car = PlayerContainer.I!.CarController!;
         var mover = car.CarFollower!;
-        float Along(Vector3 p) => track.CalculateLength(0.0, track.Project(p).percent);
+        float Along(Vector3 p) => track.DistanceAlong(p);
         float Across(Vector3 p)
         {
             var s = track.Project(p);

@@ -61,7 +61,7 @@ public sealed class RaceTests : IDisposable
         var track = stage.splineComputer!;
         float length = track.CalculateLength();
         Assert.All(cars, c => Assert.True(
-            track.CalculateLength(0.0, track.Project(c.transform.position).percent) > length - RaceTrack.FinishBeforeEnd - 5f,
+            track.DistanceAlong(c.transform.position) > length - RaceTrack.FinishBeforeEnd - 5f,
             $"{c.name} stands before the finish"));
 
         GameManager.I.onPlayerFinished -= onFinished;

@@ -44,7 +44,7 @@ public sealed class RaceGauge
             return;
         }
 
-        float own = track.CalculateLength(0.0, track.Project(player.transform.position).percent);
+        float own = track.DistanceAlong(player.transform.position);
         if (own > track.CalculateLength() - RaceTrack.FinishBeforeEnd)
         {
             return;
@@ -70,7 +70,7 @@ public sealed class RaceGauge
         {
             if (participant.CurrentController is AiBrainController bot && bot.isActiveAndEnabled)
             {
-                float theirs = track.CalculateLength(0.0, track.Project(bot.transform.position).percent);
+                float theirs = track.DistanceAlong(bot.transform.position);
                 MaxBotLead = MathF.Max(MaxBotLead, theirs - own);
                 MaxBotLag = MathF.Max(MaxBotLag, own - theirs);
             }

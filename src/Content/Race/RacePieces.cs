@@ -39,12 +39,15 @@ public static class RacePieces
 
     private const float TriggerHeight = 2.5f;
 
-    /// <summary>Builds the pieces of <paramref name="pieces"/> along <paramref name="spline"/> and lists them in <paramref name="chunks"/>.</summary>
-    public static void Build(SplineComputer spline, IReadOnlyList<TrackPiece> pieces, IReadOnlyList<LevelChunk> chunks)
+    /// <summary>
+    /// Builds the pieces of <paramref name="pieces"/> along <paramref name="spline"/> and lists each in the chunk the
+    /// bots' <paramref name="path"/> finds for it.
+    /// </summary>
+    public static void Build(SplineComputer spline, IReadOnlyList<TrackPiece> pieces, AIPath path)
     {
         ArgumentNullException.ThrowIfNull(spline);
         ArgumentNullException.ThrowIfNull(pieces);
-        ArgumentNullException.ThrowIfNull(chunks);
+        ArgumentNullException.ThrowIfNull(path);
         float length = spline.CalculateLength();
         var root = ModelNodes.Child(RootName, spline.transform);
         var hit = Preset(ObstacleTriggerType.reduce, HitPlayer, HitBot);
@@ -76,7 +79,7 @@ public static class RacePieces
             }
 
             listed.gameObject.SetActive(true);
-            List(chunks, listed, place);
+            List(path.GetMyChunk(listed.transform), listed);
         }
 
         root.SetLayerRecursively(PhysicsLayers.TrackTriggers);
@@ -210,22 +213,10 @@ public static class RacePieces
         return preset;
     }
 
-    /// <summary>Lists a damage piece or a loot in the chunk nearest it; gates are no target for the bots.</summary>
-    private static void List(IReadOnlyList<LevelChunk> chunks, Behaviour piece, Vector3 place)
+    /// <summary>Lists a damage piece or a loot in its chunk; gates are no target for the bots.</summary>
+    private static void List(LevelChunk? chunk, Behaviour piece)
     {
-        LevelChunk? nearest = null;
-        float best = float.PositiveInfinity;
-        foreach (var chunk in chunks)
-        {
-            float d = Vector3.DistanceSquared(chunk.transform.position, place);
-            if (d < best)
-            {
-                best = d;
-                nearest = chunk;
-            }
-        }
-
-        if (nearest is null)
+        if (chunk is null)
         {
             return;
         }
@@ -235,10 +226,10 @@ public static class RacePieces
             case GatewayObstacle:
                 break;
             case Obstacle obstacle:
-                nearest.obstacles.Add(obstacle);
+                chunk.obstacles.Add(obstacle);
                 break;
             case Loot loot:
-                nearest.loots.Add(loot);
+                chunk.loots.Add(loot);
                 break;
         }
     }

@@ -77,7 +77,7 @@ public static class RaceStage
             }
         }
 
-        RacePieces.Build(spline, pieces ?? [], levelData.chunks);
+        RacePieces.Build(spline, pieces ?? [], path);
 
         var finish = track.Find(RaceTrack.FinishName);
         var stop = track.Find(RaceTrack.StopName);

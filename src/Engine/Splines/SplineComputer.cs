@@ -146,6 +146,9 @@ public sealed class SplineComputer : Component
         return (float)(Math.Abs(b - a) * Shape.Length);
     }
 
+    /// <summary>How far along the spline from its start the nearest place to a world point lies.</summary>
+    public float DistanceAlong(Vector3 point) => CalculateLength(0.0, Project(point).percent);
+
     /// <summary>The percent reached after travelling a distance from a percent, clamped to the ends.</summary>
     public double Travel(double start, float distance, SplineDirection direction = SplineDirection.Forward)
     {

@@ -129,6 +129,18 @@ public class SplineComputerTests
         Assert.Equal(0.75, spline.PercentAtDistance(7.5f), 6);
     }
 
+    [Theory]
+    [InlineData(3f, 5f, 3f)]
+    [InlineData(15f, 0f, 10f)]
+    [InlineData(-4f, 2f, 0f)]
+    public void A_point_lies_as_far_along_as_its_nearest_place(float x, float y, float along)
+    {
+        using var host = new HeadlessHost();
+        var spline = Make(SplineType.Linear, false, new Vector3(0, 0, 0), new Vector3(10, 0, 0));
+
+        Assert.Equal(along, spline.DistanceAlong(new Vector3(x, y, 0f)), 3);
+    }
+
     [Fact]
     public void Changing_a_point_rebuilds_the_spline_before_the_next_query()
     {

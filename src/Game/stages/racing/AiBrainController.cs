@@ -88,7 +88,7 @@ public class AiBrainController : BrakkelController
         }
 
         float length = track.CalculateLength();
-        float own = DistanceOnTrack(track, transform.position);
+        float own = track.DistanceAlong(transform.position);
         if (length - own < EndStopDistance && targetFollower.IsAlive())
         {
             targetFollower.CarSpeed = 0f;
@@ -98,7 +98,7 @@ public class AiBrainController : BrakkelController
         var data = aiData!;
         if (player is not null)
         {
-            float theirs = DistanceOnTrack(track, player.transform.position);
+            float theirs = track.DistanceAlong(player.transform.position);
             float gap = MathF.Abs(own - theirs);
             if (own > theirs)
             {
@@ -141,8 +141,6 @@ public class AiBrainController : BrakkelController
     /// and gains the catch-up on top.
     /// </summary>
     private bool AtSpeedLimit() => !targetFollower.IsAlive() || targetFollower.CarSpeed >= targetFollower.SpeedLimit - 0.01f;
-
-    private static float DistanceOnTrack(SplineComputer track, Vector3 position) => track.CalculateLength(0.0, track.Project(position).percent);
 
     private void HoldPacePoint()
     {

@@ -26,7 +26,7 @@ public class ObstacleDistanceDisabler : ScriptBehaviour
         }
 
         // Ahead of the car the gap is positive; a car already past the obstacle is within reach too.
-        float gap = DistanceAlong(track, transform.position) - DistanceAlong(track, car.transform.position);
+        float gap = track.DistanceAlong(transform.position) - track.DistanceAlong(car.transform.position);
         if (gap >= distanceToEnable)
         {
             return;
@@ -40,6 +40,4 @@ public class ObstacleDistanceDisabler : ScriptBehaviour
             }
         }
     }
-
-    private static float DistanceAlong(SplineComputer track, Vector3 position) => track.CalculateLength(0.0, track.Project(position).percent);
 }
