@@ -28,6 +28,7 @@ public sealed class StartScene : IScene
         StartSceneAnalytics.Build(root);
 
         BuildUi(root);
+        CoinImages.Equip(effects, root);
 
         // Last, so that everything it refers to exists when it asks for the first level.
         var game = root.AddComponent<GameManager>();
