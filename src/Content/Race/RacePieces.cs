@@ -65,6 +65,7 @@ public static class RacePieces
                 TrackPieceKind.GatePair => GatePair(root.transform),
                 TrackPieceKind.Loot => Loot(root.transform, feed),
                 TrackPieceKind.Coins => RaceCoins.Row(root.transform),
+                TrackPieceKind.Pile => RoadPiles.Pile(root.transform, feed, (int)piece.Distance),
                 _ => null,
             };
 
