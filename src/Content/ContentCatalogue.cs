@@ -1,3 +1,5 @@
+using Brakkel.Content.Screens;
+
 namespace Brakkel.Content;
 
 /// <summary>
@@ -34,5 +36,6 @@ public static class ContentCatalogue
     {
         PhysicsLayers.Apply();
         GameSprites.Define(SpriteCache.Current);
+        Tags.Define(DebugMenuLayout.PlayerCarTag);
     }
 }

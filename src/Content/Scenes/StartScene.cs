@@ -64,5 +64,6 @@ public sealed class StartScene : IScene
         var hud = HudScreen.Build(canvasObject);
         var transition = TransitionScreen.Build(canvasObject);
         manager.screens = [hud, main, craft, race, finish, lose, gift, shop, transition];
+        DebugMenuLayout.AddIfAsked(canvasObject, manager);
     }
 }

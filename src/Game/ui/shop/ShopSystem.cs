@@ -49,6 +49,8 @@ public class ShopSystem : SingleScript<ShopSystem>
     /// <summary>The skin of the first item whose id is the stored current car; <see cref="CarSkinType.None"/> when none is.</summary>
     public CarSkinType GetSkinType()
     {
+        // A store cleared while the game runs has no car again: as on the very first start, it is the first one.
+        EnsureCurrentCar();
         int current = DataSystem.CurrentCarID.Value;
         foreach (var item in items)
         {
@@ -89,13 +91,17 @@ public class ShopSystem : SingleScript<ShopSystem>
     {
         base.Awake();
 
-        // The very first start has no car yet: the first car is the one the player starts with.
+        EnsureCurrentCar();
+        showCarID = DataSystem.CurrentCarID.Value;
+    }
+
+    /// <summary>The very first start has no car yet: the first car is the one the player starts with.</summary>
+    private void EnsureCurrentCar()
+    {
         if (DataSystem.CurrentCarID.Value == -1 && items.Count > 0 && items[0].IsAlive())
         {
             DataSystem.CurrentCarID.Value = items[0].id;
         }
-
-        showCarID = DataSystem.CurrentCarID.Value;
     }
 
     private void SwitchCameras(bool shop)
