@@ -35,12 +35,20 @@ internal static class GameIcons
         return Union(Subtract(Subtract(Union(body, cabin), windows), gaps), wheels);
     }
 
-    public static float Helmet(Vector2 p)
+    public static float Helmet(Vector2 p) => Union(Subtract(HelmetDome(p), HelmetVisor(p)), HelmetBrim(p));
+
+    public static float HelmetDome(Vector2 p) => Intersect(Circle(p, new Vector2(64f, 58f), 48f), 36f - p.Y);
+
+    public static float HelmetVisor(Vector2 p) => Box(p, new Vector2(86f, 62f), new Vector2(30f, 13f), 9f);
+
+    public static float HelmetBrim(Vector2 p) => Box(p, new Vector2(60f, 36f), new Vector2(50f, 8f), 6f);
+
+    /// <summary>A toy brick seen from the side: a rounded block with two studs on top.</summary>
+    public static float Brick(Vector2 p)
     {
-        float dome = Intersect(Circle(p, new Vector2(64f, 58f), 48f), 36f - p.Y);
-        float visor = Box(p, new Vector2(86f, 62f), new Vector2(30f, 13f), 9f);
-        float brim = Box(p, new Vector2(60f, 36f), new Vector2(50f, 8f), 6f);
-        return Union(Subtract(dome, visor), brim);
+        float body = Box(p, new Vector2(64f, 54f), new Vector2(58f, 30f), 8f);
+        float studs = Union(Box(p, new Vector2(36f, 90f), new Vector2(15f, 8f), 4f), Box(p, new Vector2(92f, 90f), new Vector2(15f, 8f), 4f));
+        return Union(body, studs);
     }
 
     public static float Hand(Vector2 p)
