@@ -44,6 +44,7 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
         float length = track.CalculateLength();
         var pieces = TrackPiecePlan.Plan(length - RaceTrack.FinishBeforeEnd, RaceTrack.RunnerPatches(length), blueprint.Pieces, blueprint.TrackSeed);
         var second = RaceStage.Build(track, levelData, pieces);
+        RaceFinale.Build(track);
         if (blueprint.Pieces.ParkedBot)
         {
             ParkedBot.Build(track, pieces, blueprint.Participants);
