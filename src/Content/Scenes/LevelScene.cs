@@ -52,6 +52,7 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
 
         levelData.gameContainers!.Add(first);
         levelData.gameContainers.Add(second);
+        UpgradeAbilities.Build();
 
         var dependencies = new GameObject("Dependencies").AddComponent<DependencyManager>();
         dependencies.levelData = levelData;
