@@ -89,6 +89,7 @@ public static class RaceStage
 
         Trigger(finish.gameObject);
         finish.gameObject.AddComponent<Finish>();
+        FinishPieces.Build(finish.gameObject);
         Trigger(stop.gameObject);
         stop.gameObject.layer = PhysicsLayers.TrackTriggers;
         stop.gameObject.AddComponent<RaceStop>();
