@@ -61,7 +61,7 @@ public sealed class AdsShowcaseScene : IScene
 
         var toggle = Button<ButtonView>(Place(page, "No Fill", 0.5f, 0f, 950f, new Vector2(560f, 140f)), "pill", Orange, out var toggleFace);
         showcase.noFillText = Label(UiRect.Fill(toggleFace, "Label"), "No fill: off", 56);
-        Sliced(toggle);
+        Dress(toggle);
         toggle.OnClickEvent += showcase.ToggleNoFill;
 
         showcase.rewardsText = Label(Place(page, "Rewards", 0.5f, 0f, 1120f, new Vector2(1000f, 100f)), "Rewards: 0", 72);
@@ -81,13 +81,21 @@ public sealed class AdsShowcaseScene : IScene
     {
         var button = Button<ButtonView>(Place(page, text, 0.5f, 0f, fromTop, new Vector2(720f, 180f)), "pill", color, out var face);
         Label(UiRect.Fill(face, "Label"), text, 76);
-        Sliced(button);
+        Dress(button);
         return button;
     }
 
-    /// <summary>A wide button keeps its round ends instead of stretching them into an oval.</summary>
-    private static void Sliced(Component button)
+    /// <summary>
+    /// A wide button keeps its round ends instead of stretching them into an oval, and its pressing face gets
+    /// the canvas group the press animation sets.
+    /// </summary>
+    private static void Dress(ButtonView button)
     {
+        if (button.viewContainer is { } view)
+        {
+            view.CG = view.gameObject.AddComponent<CanvasGroup>();
+        }
+
         foreach (var image in button.GetComponentsInChildren<Image>(true))
         {
             if (image.sprite is not null)
