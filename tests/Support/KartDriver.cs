@@ -5,7 +5,7 @@ namespace Brakkel.Tests.Support;
 /// <summary>
 /// A driver on the arrow keys for the player's kart in the kit race: it holds Up and steers with Left and Right
 /// toward a point a little ahead on the loop, as a player would. Told to, it runs straight on at the end of the main
-/// straight into the sand trap once. Call <see cref="Update"/> once before every frame.
+/// straight into the sand trap; nosed into a wall, it backs off. Call <see cref="Update"/> once before every frame.
 /// </summary>
 public sealed class KartDriver
 {
@@ -13,9 +13,16 @@ public sealed class KartDriver
     private const float DeadAngle = 6f;
 
     /// <summary>How far ahead of the kart's place on the loop it aims, metres.</summary>
-    private const float Aim = 3f;
+    private const float Aim = 4f;
+
+    /// <summary>Frames below <see cref="StuckSpeed"/> with the throttle held before the driver backs off, and how long it backs.</summary>
+    private const int StuckFrames = 45;
+    private const int BackFrames = 50;
+    private const float StuckSpeed = 0.4f;
 
     private readonly ScriptedInputSource input;
+    private int slow;
+    private int backing;
     private readonly HashSet<KeyCode> held = new();
 
     public KartDriver(ScriptedInputSource input)
@@ -37,6 +44,7 @@ public sealed class KartDriver
     {
         Idle = true;
         Set(KeyCode.UpArrow, false);
+        Set(KeyCode.DownArrow, false);
         Set(KeyCode.LeftArrow, false);
         Set(KeyCode.RightArrow, false);
     }
@@ -65,7 +73,24 @@ public sealed class KartDriver
         // Near the end of the main straight (x = +7, heading +z) a run into the trap keeps the wheel straight.
         var p = Car.transform.position;
         bool straightOn = IntoTheTrap && p.X > 4f && p.Z > 20f;
-        Set(KeyCode.UpArrow, true);
+
+        // Nosed into a wall a kart cannot turn: like a player, the driver backs off with the wheel the other way.
+        slow = Car.carStarted && !Car.b_CountdownActivate && Car.rb!.velocity.Length() < StuckSpeed ? slow + 1 : 0;
+        if (slow > StuckFrames)
+        {
+            slow = 0;
+            backing = BackFrames;
+        }
+
+        bool back = backing > 0;
+        if (back)
+        {
+            backing--;
+            angle = -angle;
+        }
+
+        Set(KeyCode.UpArrow, !back);
+        Set(KeyCode.DownArrow, back);
         Set(KeyCode.LeftArrow, !straightOn && angle < -DeadAngle);
         Set(KeyCode.RightArrow, !straightOn && angle > DeadAngle);
     }
