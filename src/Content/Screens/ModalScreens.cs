@@ -8,14 +8,12 @@ using static Brakkel.Content.Screens.ScreenKit;
 namespace Brakkel.Content.Screens;
 
 /// <summary>
-/// The screens shown over a level's end: the finish (nothing on it yet, it lets touches through), the lost
-/// race and the gift, whose dimmed backdrops must be answered with their breathing claim button.
+/// The screens shown over a lost race and a gift offer, whose dimmed backdrops must be answered with their
+/// breathing claim button.
 /// </summary>
 internal static class ModalScreens
 {
     private static readonly Color Dim = new(0.04f, 0.06f, 0.16f, 0.72f);
-
-    public static FinishScreen Finish(GameObject canvas) => Screen<FinishScreen>(canvas, "Finish Screen", blocksTouches: false);
 
     public static LoseScreen Lose(GameObject canvas)
     {

@@ -46,6 +46,12 @@ public class ShopSystem : SingleScript<ShopSystem>
     {
     }
 
+    /// <summary>
+    /// Whether a locked car that the wrenches now cover waits to be presented. Until items keep their states and
+    /// prices there is none, and the finish leads straight on to the next level.
+    /// </summary>
+    public bool TryAdvertiseItem() => false;
+
     /// <summary>The skin of the first item whose id is the stored current car; <see cref="CarSkinType.None"/> when none is.</summary>
     public CarSkinType GetSkinType()
     {
