@@ -1,5 +1,4 @@
 using Tolvaric.Brakkel.Data;
-using Tolvaric.Ostrevin.UI.Buttons;
 using Tolvaric.Ostrevin.UI.FinishTable;
 using Tolvaric.Ostrevin.UI.UIElements;
 using Tolvaric.Scripts.UIOstrev;
@@ -67,9 +66,7 @@ internal static class FinishScreenLayout
         screen.tableView = table;
         screen.leaderBoard = table;
 
-        var claim = Place(screen, "Claim Button", 0.5f, 0f, 1620f, new Vector2(560f, 170f));
-        screen.claimButton = Button<BounceButtonView>(claim, "pill", Green, out var face);
-        Label(face, "CLAIM", 72);
+        screen.claimButton = ClaimButton(screen, "CLAIM", 1620f);
 
         // Last, so the flying wrenches pass over everything else on the screen.
         var flights = UiRect.Fill(screen, "Flights");
