@@ -23,11 +23,14 @@ public sealed class StartScene : IScene
         var levels = root.AddComponent<LevelManager>();
         levels.isPersistent = true;
         levels.levels = LevelList.Create();
-        root.AddComponent<ShopSystem>().items.AddRange(ShopCars.Create());
+        var shop = root.AddComponent<ShopSystem>();
+        shop.items.AddRange(ShopCars.Create());
         var effects = root.AddComponent<EffectPipeline>();
         StartSceneAnalytics.Build(root);
 
         BuildUi(root);
+        ShopLineUp.Build(root, shop);
+        CoinImages.Equip(effects, root);
 
         // Last, so that everything it refers to exists when it asks for the first level.
         var game = root.AddComponent<GameManager>();

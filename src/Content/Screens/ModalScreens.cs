@@ -38,7 +38,7 @@ internal static class ModalScreens
         turning.rotationSpeed = 12f;
         screen.rays = turning;
         var slot = Lipped(Place(screen, "Car Slot", 0.5f, 0f, 900f, new Vector2(420f, 420f)), "panel", Cream);
-        Icon(slot, "car", 300f, new Vector2(0f, 10f), Blue);
+        ShopLineUp.Frame(slot, "Gift Car View", ShopPictures.Current.GiftView);
         var claim = ClaimButton(screen, "CLAIM", 1500f);
         screen.claimBtn = claim;
 

@@ -43,12 +43,18 @@ internal static class GameIcons
 
     public static float HelmetBrim(Vector2 p) => Box(p, new Vector2(60f, 36f), new Vector2(50f, 8f), 6f);
 
-    /// <summary>A toy brick seen from the side: a rounded block with two studs on top.</summary>
+    /// <summary>A two-by-four brick seen from the side, its studs on top, for the extra parts and the cover's wall.</summary>
     public static float Brick(Vector2 p)
     {
-        float body = Box(p, new Vector2(64f, 54f), new Vector2(58f, 30f), 8f);
-        float studs = Union(Box(p, new Vector2(36f, 90f), new Vector2(15f, 8f), 4f), Box(p, new Vector2(92f, 90f), new Vector2(15f, 8f), 4f));
-        return Union(body, studs);
+        float body = Box(p, new Vector2(64f, 50f), new Vector2(52f, 28f), 6f);
+        float studs = Box(p, new Vector2(28f, 86f), new Vector2(8f, 9f), 3f);
+        for (int i = 1; i < 4; i++)
+        {
+            studs = Union(studs, Box(p, new Vector2(28f + (i * 24f), 86f), new Vector2(8f, 9f), 3f));
+        }
+
+        float seam = Box(p, new Vector2(64f, 50f), new Vector2(40f, 4f), 2f);
+        return Subtract(Union(body, studs), seam);
     }
 
     public static float Hand(Vector2 p)

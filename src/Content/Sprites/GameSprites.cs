@@ -5,10 +5,10 @@ namespace Brakkel.Content;
 /// <summary>
 /// The UI sprites of the game's look, defined in each run's sprite cache and drawn the first time they are
 /// asked for: white, rounded panels (sliced), outlines, soft shadows, circles, rings, a fade, and icons
-/// (coin, wrench, lock, car, helmet, hand, star, check, cross, arrow, play, gear, restart, rays, brick), the
-/// coloured badges of details won and lost, the standings' rows (plain and the player's), and a helmet in each
-/// racer colour. Shapes are white unless
-/// their colour is part of them (the coin), so an image's colour tints them.
+/// (coin, wrench, lock, car, helmet, hand, star, check, cross, arrow, play, gear, restart, rays, brick, and the
+/// upgrades' bolt and shield), the coloured badges of details won and lost, the upgrade buttons' panels, blue and
+/// grey, the standings' rows (plain and the player's), and a helmet in each racer colour. Shapes are white unless
+/// their colour is part of them (the coin, the badges, the upgrade panels, the rows), so an image's colour tints them.
 /// </summary>
 public static class GameSprites
 {
@@ -39,6 +39,10 @@ public static class GameSprites
         ("gear", () => Icon("gear", GameIcons.Gear)),
         ("restart", () => Icon("restart", GameIcons.Restart)),
         ("rays", () => Icon("rays", GameIcons.Rays)),
+        ("bolt", () => Icon("bolt", UpgradeIcons.Bolt)),
+        ("shield", () => Icon("shield", UpgradeIcons.Shield)),
+        ("upgrade_panel", () => Panel("upgrade_panel", 96, 30f, 40, new Color(0.22f, 0.56f, 0.98f))),
+        ("upgrade_panel_off", () => Panel("upgrade_panel_off", 96, 30f, 40, new Color(0.58f, 0.6f, 0.64f))),
         ("badge_green", () => Badge("badge_green", new Color(0.3f, 0.82f, 0.3f), new Color(0.14f, 0.55f, 0.16f))),
         ("badge_red", () => Badge("badge_red", new Color(0.95f, 0.3f, 0.27f), new Color(0.66f, 0.13f, 0.12f))),
         ("brick", () => Icon("brick", GameIcons.Brick)),
@@ -82,11 +86,14 @@ public static class GameSprites
     /// <summary>The sprite of the helmet worn in the colour named <paramref name="colour"/>.</summary>
     public static string HelmetName(string colour) => "helmet_" + colour.ToLowerInvariant();
 
-    private static Sprite Panel(string name, int size, float radius, int border)
+    private static Sprite Panel(string name, int size, float radius, int border) => Panel(name, size, radius, border, Color.white);
+
+    /// <summary>A panel in its own colour, for an image that swaps it for another colour's while its tint stays white.</summary>
+    private static Sprite Panel(string name, int size, float radius, int border, Color color)
     {
-        var painter = new SpritePainter(size, size, Color.white);
+        var painter = new SpritePainter(size, size, color);
         float half = size / 2f;
-        painter.Fill(p => Box(p, new Vector2(half), new Vector2(half - 1f), radius), Color.white);
+        painter.Fill(p => Box(p, new Vector2(half), new Vector2(half - 1f), radius), color);
         return painter.ToSprite(name, border);
     }
 

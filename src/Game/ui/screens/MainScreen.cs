@@ -1,4 +1,5 @@
 using System.Globalization;
+using ProjectSpecific.AbilitySystem.UI;
 using Tolvaric.Brakkel.Data;
 using Tolvaric.SDK.GameplayFramework;
 using TolvaricLab.UIBuilder.AddOns.Button;
@@ -23,11 +24,16 @@ public class MainScreen : ScreenView
 
     public Action onStartButtonPressed = static () => { };
 
+    /// <summary>The row of upgrade buttons at the bottom, bound by each level's ability manager.</summary>
+    public AbilityContainerView? abilityButtonsContainer;
+
     private readonly LevelLoadSubscription levelLoads = new();
     private readonly ButtonClickBinding shopClick = new();
     private bool listensToWrenches;
 
     public ButtonView? ShopButton => shopButton;
+
+    public AbilityContainerView? AbilityButtons => abilityButtonsContainer;
 
     /// <summary>Writes "Level " and the number, and the stored wrenches.</summary>
     public void SetLevel(int number)
