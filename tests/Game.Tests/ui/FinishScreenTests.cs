@@ -84,6 +84,21 @@ public sealed class FinishScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_whose_wrenches_now_cover_a_locked_car_presents_it_on_the_gift_screen_instead_of_the_next_level()
+    {
+        var flow = ShowFinish();
+        flow.Shop.items[2].Price = 35;
+        FlowFixture.Click(flow.Finish.claimButton);
+        host.StepUntil("the gift screen alone", () => flow.Alone("Gift"), 60 * 4);
+
+        Assert.Equal(2, flow.Shop.ShowCarID);
+        Assert.True(flow.Shop.giftCamera!.enabled);
+        Assert.Equal("T1", SceneManager.ActiveSceneName);
+        Assert.Equal(40, DataSystem.Wrenches.Value);
+        Assert.Equal(1, Finishes);
+    }
+
+    [Fact]
     public void Finishers_rank_first_in_their_order_then_the_rest_in_session_order_and_the_players_row_shows_its_coins_as_you()
     {
         var flow = new FlowFixture(players: 4);

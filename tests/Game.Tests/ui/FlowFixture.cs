@@ -135,6 +135,9 @@ internal sealed class FlowFixture
             item.id = i;
             item.carName = "Car " + i;
             item.SkinType = (CarSkinType)i;
+
+            // Out of reach, so that a finish leads on to the next level unless a test brings a car within it.
+            item.Price = 1000;
             shop.items.Add(item);
         }
 
