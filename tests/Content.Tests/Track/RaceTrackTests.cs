@@ -183,9 +183,9 @@ public sealed class RaceTrackTests
         Assert.Equal(PhysicsLayers.Road, track.Find(RaceFinale.RootName + "/Landing Deck")!.gameObject.layer);
         Assert.All(finale.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger), c => Assert.Equal(c.name == "Finish Pad" ? PhysicsLayers.PlayerPad : PhysicsLayers.TrackTriggers, c.gameObject.layer));
 
-        // Scenery along the track and the bricks round the arena both keep off the road and its verges.
+        // Scenery along the track (asleep beyond the cleaner's reach too) and the bricks round the arena both keep off the road and its verges.
         var startZ = spline.EvaluatePosition(0.0).Z;
-        var standing = track.Find("Scenery")!.GetComponentsInChildren<MeshRenderer>()
+        var standing = track.Find("Scenery")!.GetComponentsInChildren<MeshRenderer>(true)
             .Concat(Object.FindObjectsOfType<MeshRenderer>().Where(r => r.transform.parent is null && r.transform.position.Z > startZ - 1f));
         int count = 0;
         foreach (var r in standing)

@@ -90,12 +90,14 @@ public sealed class AbilityEffectTests : IDisposable
     {
         Apply(Speed(0, 1f, 0.2f, 3, 10, 20, 30), car, 3);
         Apply(Parts(1, [3, 6], 10, 20), car, 2);
+        var acceleration = car.CarFollower!.AccelerationProcessor;
         host.StepSeconds(0.3f);
 
         Object.Destroy(car.gameObject);
-        host.Step();
-        Assert.False(Tweens.IsTweening(car));
         host.StepSeconds(5.5f);
+
+        // Had the removal run, the boost would be gone from the torn-down car's chain.
+        Assert.Single(acceleration.modifiers);
     }
 
     [Fact]
