@@ -51,9 +51,9 @@ public sealed class LevelBlueprint
     [
         new(Barriers: 2, Barrels: 1, MovingBlocks: 0, GatePairs: 1, Loot: 6, ParkedBot: false),
         new(Barriers: 3, Barrels: 2, MovingBlocks: 0, GatePairs: 1, Loot: 6, ParkedBot: false),
-        new(Barriers: 4, Barrels: 3, MovingBlocks: 1, GatePairs: 2, Loot: 7, ParkedBot: false),
-        new(Barriers: 5, Barrels: 3, MovingBlocks: 2, GatePairs: 2, Loot: 7, ParkedBot: true),
-        new(Barriers: 6, Barrels: 4, MovingBlocks: 2, GatePairs: 3, Loot: 8, ParkedBot: true),
+        new(Barriers: 4, Barrels: 3, MovingBlocks: 1, GatePairs: 2, Loot: 7, ParkedBot: false) { BoostStrips = 1, Ramps = 1 },
+        new(Barriers: 5, Barrels: 3, MovingBlocks: 2, GatePairs: 2, Loot: 7, ParkedBot: true) { BoostStrips = 2, Ramps = 1 },
+        new(Barriers: 6, Barrels: 4, MovingBlocks: 2, GatePairs: 3, Loot: 8, ParkedBot: true) { BoostStrips = 2, Ramps = 1 },
     ];
 
     public int PlayerCount => Participants.Length;
