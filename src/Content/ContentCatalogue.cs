@@ -26,6 +26,9 @@ public static class ContentCatalogue
         SceneCatalogue.Register(new BlocksShowcaseScene());
         SceneCatalogue.Register(new ModelsShowcaseScene());
         SceneCatalogue.Register(new TrackPiecesShowcaseScene());
+        SceneCatalogue.Register(new AdsShowcaseScene(AdsSettings.Off));
+        SceneCatalogue.Register(new KitMenuScene());
+        SceneCatalogue.Register(new KitRaceScene());
         RunState.EveryRun(FillRun);
     }
 

@@ -38,10 +38,11 @@ public sealed class RacePiecesTests : IDisposable
             return Vector3.Dot(p - s.position, Vector3.Cross(s.up, s.forward));
         }
 
-        var barrier = Object.FindObjectsOfType<WallObstacle>().OrderBy(b => Along(b.transform.position)).First();
-        var gates = Object.FindObjectsOfType<GatewayObstacle>().OrderBy(g => Along(g.transform.position)).First();
+        // The cleaner keeps the pieces far down the road asleep: they are found with the inactive ones.
+        var barrier = Object.FindObjectsOfType<WallObstacle>(true).OrderBy(b => Along(b.transform.position)).First();
+        var gates = Object.FindObjectsOfType<GatewayObstacle>(true).OrderBy(g => Along(g.transform.position)).First();
         var slow = new[] { gates.leftGateway, gates.rightGateway }.Cast<SpeedGateway>().Single(g => g.speedMul < 1f);
-        var loot = Object.FindObjectsOfType<DetailsLoot>().OrderBy(l => Along(l.transform.position)).First();
+        var loot = Object.FindObjectsOfType<DetailsLoot>(true).OrderBy(l => Along(l.transform.position)).First();
         var targets = new (Transform Piece, float Across)[]
         {
             (barrier.transform, Across(barrier.transform.position)),

@@ -1,3 +1,4 @@
+using Brakkel.Content.Screens;
 using Brakkel.Tests.Support;
 using Tolvaric.Ostrevin.UI.Screens;
 using Tolvaric.Scripts.UIOstrev;
@@ -47,7 +48,9 @@ public sealed class ScreenFlowRunTests : IDisposable
         Assert.IsType<HUD>(screens[0]);
         Assert.True(screens[0].Ignore && screens[0].ShowOnInit);
         var drawn = UIManager.I.transform.Cast<Transform>().Select(t => t.name).ToList();
-        Assert.Equal(["Main Screen", "Craft Screen", "Race Screen", "Finish Screen", "Lose Screen", "Gift Screen", "Shop Screen", "HUD", "Transition Screen"], drawn);
+        // The flying coins' pool comes after the screens, so a coin crosses them all on its way to the counter.
+        string[] screenOrder = ["Main Screen", "Craft Screen", "Race Screen", "Finish Screen", "Lose Screen", "Gift Screen", "Shop Screen", "HUD", "Transition Screen"];
+        Assert.Equal([.. screenOrder, .. Enumerable.Repeat("Flying Coin(Clone)", CoinImages.PoolSize)], drawn);
         Assert.Equal(0.5f, Window<LoadingScreen>().delay);
         Assert.Equal(int.MaxValue, Window<HUD>().coinCounter!.maxValue);
     }

@@ -50,6 +50,20 @@ public static class EffectModels
     /// <summary>The burst of a barrel: a single puff of fire-coloured particles out of <paramref name="at"/>.</summary>
     public static ParticleSystem Burst(Transform at) => Emitter("Burst", at, Vector3.Zero, BurstPuffs, RunState.Get<EffectMaterials>().Exhaust);
 
+    // Gold and white sparks thrown out all at once, left where they were thrown.
+    private static readonly Puffs SparkPuffs = new(
+        0.4f, false, new(0.2f, 0.45f), new(2.5f, 5f), new(0.08f, 0.18f), new(ModelPalette.Hex("#FFE066"), Color.white),
+        ParticleSystemSimulationSpace.World, 24, 0f, 18, ParticleSystemShapeType.Sphere, new Vector3(0.3f, 0.3f, 0.3f), 0f);
+
+    /// <summary>A burst of sparks under <paramref name="at"/> that plays as soon as its object wakes (for a template's copies).</summary>
+    public static ParticleSystem Sparks(Transform at)
+    {
+        var system = Emitter("Sparks", at, Vector3.Zero, SparkPuffs, RunState.Get<EffectMaterials>().Exhaust);
+        var main = system.main;
+        main.playOnAwake = true;
+        return system;
+    }
+
     /// <summary>A nitro burst at the rear of a built car.</summary>
     public static IReadOnlyList<ParticleSystem> Nitro(CarModel car) => Nitro(car.Root.transform, car.Bounds);
 

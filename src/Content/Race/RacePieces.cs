@@ -57,13 +57,14 @@ public static class RacePieces
             var row = TrackSurface.RowAt(spline, piece.Distance, length);
             var facing = RaceTrack.Facing(spline, piece.Distance, length);
             var place = row.At(piece.Across);
-            Behaviour? listed = piece.Kind switch
+            Component? listed = piece.Kind switch
             {
                 TrackPieceKind.Barrier => Barrier(root.transform, hit),
                 TrackPieceKind.Barrels => Barrels(root.transform, hit),
                 TrackPieceKind.MovingBlock => MovingBlock(root.transform, hit, row, facing),
                 TrackPieceKind.GatePair => GatePair(root.transform),
                 TrackPieceKind.Loot => Loot(root.transform, feed),
+                TrackPieceKind.Coins => RaceCoins.Row(root.transform),
                 _ => null,
             };
 
@@ -214,7 +215,7 @@ public static class RacePieces
     }
 
     /// <summary>Lists a damage piece or a loot in its chunk; gates are no target for the bots.</summary>
-    private static void List(LevelChunk? chunk, Behaviour piece)
+    private static void List(LevelChunk? chunk, Component piece)
     {
         if (chunk is null)
         {

@@ -1,6 +1,5 @@
 using LevelBuilder;
 using ProjectSpecific.GameplayFramework.Controllers;
-using ProjectSpecific.LevelSystem.Cleaner.Core;
 using Tolvaric.Brakkel;
 using Tolvaric.Brakkel.GameplayFramework;
 using Tolvaric.SDK.GameplayFramework;
@@ -13,7 +12,7 @@ namespace Brakkel.Content;
 /// Builds a level's racing stage on its track: the container that owns the spline, its provider with the
 /// player's car waiting asleep on the first spawn point and the bots' car template for the others, the player's
 /// car holder, the race camera rig, the level cleaner, a hidden racing joystick, the bots' view of the track
-/// chunks, the finish trigger and the stop at the end of the road.
+/// chunks, the finish trigger and the bots' stop at the end of the road.
 /// </summary>
 public static class RaceStage
 {
@@ -61,7 +60,6 @@ public static class RaceStage
 
         // The rig wakes as the player enters the race, so its swing from the arena camera is seen.
         container.playerObjects.gameObjects.Add(RaceCameraRig.Build(spline, player).gameObject);
-        root.AddComponent<LevelCleaner>();
 
         track.gameObject.AddComponent<RoadObstaclesHolder>();
         var path = track.gameObject.AddComponent<AIPath>();
@@ -78,6 +76,7 @@ public static class RaceStage
         }
 
         RacePieces.Build(spline, pieces ?? [], path);
+        RaceCleaner.Build(root, spline);
 
         var finish = track.Find(RaceTrack.FinishName);
         var stop = track.Find(RaceTrack.StopName);
@@ -89,9 +88,10 @@ public static class RaceStage
 
         Trigger(finish.gameObject);
         finish.gameObject.AddComponent<Finish>();
+        FinishPieces.Build(finish.gameObject);
         Trigger(stop.gameObject);
         stop.gameObject.layer = PhysicsLayers.TrackTriggers;
-        stop.gameObject.AddComponent<RaceStop>().trampoline = stop.gameObject.AddComponent<FinishTrampline>();
+        stop.gameObject.AddComponent<RaceStop>();
         return container;
     }
 

@@ -30,6 +30,7 @@ public sealed class StartScene : IScene
 
         BuildUi(root);
         ShopLineUp.Build(root, shop);
+        CoinImages.Equip(effects, root);
 
         // Last, so that everything it refers to exists when it asks for the first level.
         var game = root.AddComponent<GameManager>();

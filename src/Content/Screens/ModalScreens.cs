@@ -23,16 +23,14 @@ internal static class ModalScreens
         Backdrop(screen, Dim);
         Label(Place(screen, "Title", 0.5f, 0f, 700f, new Vector2(1000f, 160f)), "CRASHED!", 120);
         Label(Place(screen, "Hint", 0.5f, 0f, 850f, new Vector2(1000f, 100f)), "Your car fell apart", 60);
-        var claim = ClaimButton(screen, "TRY AGAIN");
-        screen.claimButton = claim;
-        screen.OnShowEndEvent += claim.StartBounceAnimation;
+        screen.claimButton = ClaimButton(screen, "TRY AGAIN");
         return screen;
     }
 
     /// <summary>The gift offer: rays behind a car slot and the claim, which opens the shop on the presented car.</summary>
-    public static ScreenView Gift(GameObject canvas)
+    public static GiftScreen Gift(GameObject canvas)
     {
-        var screen = Screen<ScreenView>(canvas, "Gift Screen", blocksTouches: true);
+        var screen = Screen<GiftScreen>(canvas, "Gift Screen", blocksTouches: true);
         Backdrop(screen, Dim);
         Label(Place(screen, "Title", 0.5f, 0f, 520f, new Vector2(1000f, 160f)), "NEW CAR!", 120);
         var rays = Place(screen, "Rays", 0.5f, 0f, 900f, new Vector2(900f, 900f));
@@ -40,12 +38,14 @@ internal static class ModalScreens
         var turning = rays.gameObject.AddComponent<RectRotator>();
         turning.rotationRect = rays;
         turning.rotationSpeed = 12f;
-        screen.OnShowStartEvent += turning.Play;
+        screen.rays = turning;
         var slot = Lipped(Place(screen, "Car Slot", 0.5f, 0f, 900f, new Vector2(420f, 420f)), "panel", Cream);
         ShopLineUp.Frame(slot, "Gift Car View", ShopPictures.Current.GiftView);
         var claim = ClaimButton(screen, "CLAIM");
-        claim.OnClickEvent += ScreenFlow.ClaimGift;
-        screen.OnShowEndEvent += claim.StartBounceAnimation;
+        screen.claimBtn = claim;
+
+        // It breathes from the moment the screen comes up, as the lose screen's claim does.
+        screen.OnShowStartEvent += claim.StartBounceAnimation;
         return screen;
     }
 

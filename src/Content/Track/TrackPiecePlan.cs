@@ -8,6 +8,8 @@ public enum TrackPieceKind
     MovingBlock,
     GatePair,
     Loot,
+    Coins,
+    Pile,
 }
 
 /// <summary>One piece on the track: its kind, its distance along the road and its offset across it (right is positive).</summary>
@@ -16,7 +18,13 @@ public readonly record struct TrackPiece(TrackPieceKind Kind, float Distance, fl
 /// <summary>How many pieces of each kind a level's track carries, and whether a bot waits parked beside it.</summary>
 public sealed record TrackPieceCounts(int Barriers, int Barrels, int MovingBlocks, int GatePairs, int Loot, bool ParkedBot)
 {
-    public static readonly TrackPieceCounts None = new(0, 0, 0, 0, 0, false);
+    public static readonly TrackPieceCounts None = new(0, 0, 0, 0, 0, false) { CoinRows = 0, Piles = 0 };
+
+    /// <summary>Rows of coins along a lane; every level has a few.</summary>
+    public int CoinRows { get; init; } = 7;
+
+    /// <summary>Piles of loose parts in a lane; every level has a few.</summary>
+    public int Piles { get; init; } = 5;
 }
 
 /// <summary>
@@ -24,7 +32,8 @@ public sealed record TrackPieceCounts(int Barriers, int Barrels, int MovingBlock
 /// the finish line, never on a patch of runner blocks. The gate pairs come first, spread evenly and at least
 /// <see cref="GateSpacing"/> apart (a car drives that in about four seconds, so one pair's widened view is over
 /// before the next); the barriers, barrels and moving blocks then take the free stretches, each in one third of
-/// the road so that a lane stays open beside it; the loot goes in between. The same seed gives the same plan.
+/// the road so that a lane stays open beside it; the loot goes in between; the coin rows and piles come last, each in
+/// a lane beside what stands there. The same seed gives the same plan.
 /// </summary>
 public static class TrackPiecePlan
 {
@@ -35,6 +44,12 @@ public static class TrackPiecePlan
     /// <summary>The room a damage piece keeps clear before and after it along the road, and a loot.</summary>
     public const float PieceRoom = 7f;
     public const float LootRoom = 4f;
+
+    /// <summary>The room a row of coins keeps clear: half its length and a little more.</summary>
+    public const float CoinRowRoom = 7f;
+
+    /// <summary>The room a pile of parts keeps clear.</summary>
+    public const float PileRoom = 3f;
 
     /// <summary>The room kept clear around a gate pair and a patch of runner blocks.</summary>
     public const float GateRoom = 16f;
@@ -88,8 +103,84 @@ public static class TrackPiecePlan
             }
         }
 
+        PlaceInLanes(pieces, patches, from, to, TrackPieceKind.Coins, counts.CoinRows, random);
+        PlaceInLanes(pieces, patches, from, to, TrackPieceKind.Pile, counts.Piles, random);
         pieces.Sort((a, b) => a.Distance.CompareTo(b.Distance));
         return pieces;
+    }
+
+    /// <summary>
+    /// Spreads pieces that fill one lane (coin rows, piles) evenly along the road, each beside whatever stands in
+    /// the other lanes: only a piece in the same lane, one across the whole road, another lane piece or a runner
+    /// patch keeps it off. A piece that finds no lane within reach of its share is left out.
+    /// </summary>
+    private static void PlaceInLanes(List<TrackPiece> pieces, IReadOnlyList<(float From, float To)> patches, float from, float to, TrackPieceKind kind, int count, System.Random random)
+    {
+        float room = RoomOf(kind);
+        float share = (to - from) / MathF.Max(count, 1);
+        var lanes = new List<float>(Lanes.Length);
+        for (int i = 0; i < count; i++)
+        {
+            float wanted = from + (share * (i + 0.5f));
+            if (NearestLanePlace(pieces, patches, from + room, to - room, wanted, share, room, lanes) is { } at)
+            {
+                pieces.Add(new TrackPiece(kind, at, lanes[random.Next(lanes.Count)]));
+            }
+        }
+    }
+
+    /// <summary>The place within <paramref name="reach"/> of <paramref name="wanted"/> nearest it with a free lane, those lanes in <paramref name="lanes"/>.</summary>
+    private static float? NearestLanePlace(List<TrackPiece> pieces, IReadOnlyList<(float From, float To)> patches, float from, float to, float wanted, float reach, float room, List<float> lanes)
+    {
+        for (float off = 0f; off <= reach; off += 1f)
+        {
+            foreach (float at in (ReadOnlySpan<float>)[wanted - off, wanted + off])
+            {
+                if (at >= from && at <= to)
+                {
+                    FreeLanes(pieces, patches, at, room, lanes);
+                    if (lanes.Count > 0)
+                    {
+                        return at;
+                    }
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The lanes at <paramref name="at"/> with <paramref name="room"/> clear on both sides.</summary>
+    private static void FreeLanes(List<TrackPiece> pieces, IReadOnlyList<(float From, float To)> patches, float at, float room, List<float> lanes)
+    {
+        lanes.Clear();
+        foreach (var (a, b) in patches)
+        {
+            if (at + room > a - PatchRoom && at - room < b + PatchRoom)
+            {
+                return;
+            }
+        }
+
+        foreach (float lane in Lanes)
+        {
+            bool free = true;
+            foreach (var piece in pieces)
+            {
+                bool near = MathF.Abs(piece.Distance - at) < room + RoomOf(piece.Kind);
+                bool blocksAll = piece.Kind is TrackPieceKind.GatePair or TrackPieceKind.MovingBlock or TrackPieceKind.Coins or TrackPieceKind.Pile;
+                if (near && (blocksAll || piece.Across == lane))
+                {
+                    free = false;
+                    break;
+                }
+            }
+
+            if (free)
+            {
+                lanes.Add(lane);
+            }
+        }
     }
 
     /// <summary>The room a piece of a kind keeps clear before and after it along the road.</summary>
@@ -97,6 +188,8 @@ public static class TrackPiecePlan
     {
         TrackPieceKind.GatePair => GateRoom,
         TrackPieceKind.Loot => LootRoom,
+        TrackPieceKind.Coins => CoinRowRoom,
+        TrackPieceKind.Pile => PileRoom,
         _ => PieceRoom,
     };
 

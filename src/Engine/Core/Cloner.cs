@@ -50,7 +50,7 @@ internal static class Cloner
 
             foreach (var (source, copy) in pairs)
             {
-                CopyFields(source, copy, map, typeof(Component));
+                CopyReceiving(source, copy, map, typeof(Component), 0);
             }
 
             foreach (var (source, copy) in pairs)
@@ -136,7 +136,7 @@ internal static class Cloner
     {
         var copy = (Object)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance) { [original] = copy };
-        CopyFields(original, copy, map, typeof(Object));
+        CopyReceiving(original, copy, map, typeof(Object), 0);
         copy.name = original.name + "(Clone)";
         return copy;
     }
@@ -196,16 +196,24 @@ internal static class Cloner
             return copy;
         }
 
-        if (IsPlainSerializable(type))
+        if (value is ISerializationCallbackReceiver || IsPlainSerializable(type))
         {
             var copy = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } ctor
                 ? ctor.Invoke(null)
                 : RuntimeHelpers.GetUninitializedObject(type);
-            CopyFields(value, copy, map, typeof(object), depth + 1);
+            CopyReceiving(value, copy, map, typeof(object), depth + 1);
             return copy;
         }
 
         return value;
+    }
+
+    /// <summary>Copies the fields, letting data that keeps a second form refresh it first and rebuild from it after.</summary>
+    private static void CopyReceiving(object source, object target, Dictionary<object, object> map, Type stopAt, int depth)
+    {
+        (source as ISerializationCallbackReceiver)?.OnBeforeSerialize();
+        CopyFields(source, target, map, stopAt, depth);
+        (target as ISerializationCallbackReceiver)?.OnAfterDeserialize();
     }
 
     private static void CopyFields(object source, object target, Dictionary<object, object> map, Type stopAt, int depth = 0)
@@ -217,7 +225,7 @@ internal static class Cloner
     }
 
     /// <summary>The fields that make up a type's data, base types first, up to (not including) <paramref name="stopAt"/>.</summary>
-    private static FieldInfo[] FieldsOf(Type type, Type stopAt) => FieldCache.GetOrAdd(type, t =>
+    private static FieldInfo[] FieldsOf(Type type, Type stopAt) => FieldCache.GetOrAdd(type, static (t, stopAt) =>
     {
         var chain = new List<Type>();
         for (var c = t; c is not null && c != stopAt && c != typeof(object); c = c.BaseType)
@@ -240,7 +248,7 @@ internal static class Cloner
         }
 
         return fields.ToArray();
-    });
+    }, stopAt);
 
     /// <summary>A game's own [Serializable] class; the framework's collections (other than lists) are shared.</summary>
     private static bool IsPlainSerializable(Type type)

@@ -92,7 +92,8 @@ public sealed class RaceTrackTests
         var finish = GameObject.Find("Finish")!;
         Assert.Equal(length - 60f, Along(spline, finish.transform.position), 0.5f);
         Assert.True(ModelProbe.WorldBounds(finish.transform).size.Y > 3f, "the finish arch stands over the road");
-        Assert.Equal(length - 20f, Along(spline, GameObject.Find("Race Stop")!.transform.position), 0.5f);
+        Assert.Equal(length - 10f, Along(spline, GameObject.Find("Race Stop")!.transform.position), 0.5f);
+        Assert.Equal(length - 20f, Along(spline, GameObject.Find("Finish Pad")!.transform.position), 0.5f);
 
         int chunks = 0;
         for (; GameObject.Find("Level Chunk " + chunks) is { } chunk; chunks++)
@@ -172,15 +173,19 @@ public sealed class RaceTrackTests
             }
         }
 
-        // Solid: only the road and the verges; the finish and the stop at the end of the road are triggers.
+        // Solid: only the road, the verges and the finale's landing deck past the road; the finish, the stop at the
+        // end of the road and the rest of the finale are triggers, the pad seen only by the player's own trigger.
         Assert.Empty(track.Find("Scenery")!.GetComponentsInChildren<Collider>(true));
-        Assert.Equal(2, track.GetComponentsInChildren<Collider>(true).Count(c => !c.isTrigger));
+        Assert.Equal(["Landing Deck", "Road", "Verges"], track.GetComponentsInChildren<Collider>(true).Where(c => !c.isTrigger).Select(c => c.name).Order());
         var pieces = track.Find(RacePieces.RootName)!;
-        Assert.Equal(["Finish", "Race Stop"], track.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger && !c.transform.IsChildOf(pieces)).Select(c => c.name).Order());
+        var finale = track.Find(RaceFinale.RootName)!;
+        Assert.Equal(["Finish", "Race Stop"], track.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger && !c.transform.IsChildOf(pieces) && !c.transform.IsChildOf(finale)).Select(c => c.name).Order());
+        Assert.Equal(PhysicsLayers.Road, track.Find(RaceFinale.RootName + "/Landing Deck")!.gameObject.layer);
+        Assert.All(finale.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger), c => Assert.Equal(c.name == "Finish Pad" ? PhysicsLayers.PlayerPad : PhysicsLayers.TrackTriggers, c.gameObject.layer));
 
-        // Scenery along the track and the bricks round the arena both keep off the road and its verges.
+        // Scenery along the track (asleep beyond the cleaner's reach too) and the bricks round the arena both keep off the road and its verges.
         var startZ = spline.EvaluatePosition(0.0).Z;
-        var standing = track.Find("Scenery")!.GetComponentsInChildren<MeshRenderer>()
+        var standing = track.Find("Scenery")!.GetComponentsInChildren<MeshRenderer>(true)
             .Concat(Object.FindObjectsOfType<MeshRenderer>().Where(r => r.transform.parent is null && r.transform.position.Z > startZ - 1f));
         int count = 0;
         foreach (var r in standing)

@@ -42,12 +42,26 @@ public sealed class TrackPiecePlanTests
             Assert.True(gates[i] - gates[i - 1] >= TrackPiecePlan.GateSpacing, $"gates at {gates[i - 1]} and {gates[i]}");
         }
 
-        // Two pieces never stand on the same stretch, so each leaves the rest of the road open beside it.
-        for (int i = 1; i < pieces.Count; i++)
+        // Two pieces never stand on the same stretch, so each leaves the rest of the road open beside it; only a coin
+        // row or a pile may stand beside a piece in another lane, which still leaves the third lane open.
+        var road = pieces.Where(p => !InLane(p)).ToList();
+        for (int i = 1; i < road.Count; i++)
         {
-            float room = TrackPiecePlan.RoomOf(pieces[i].Kind) + TrackPiecePlan.RoomOf(pieces[i - 1].Kind);
-            Assert.True(pieces[i].Distance - pieces[i - 1].Distance >= room, $"{pieces[i - 1]} and {pieces[i]} crowd each other");
+            float room = TrackPiecePlan.RoomOf(road[i].Kind) + TrackPiecePlan.RoomOf(road[i - 1].Kind);
+            Assert.True(road[i].Distance - road[i - 1].Distance >= room, $"{road[i - 1]} and {road[i]} crowd each other");
         }
+
+        foreach (var lane in pieces.Where(InLane))
+        {
+            foreach (var other in pieces.Where(p => p != lane && MathF.Abs(p.Distance - lane.Distance) < TrackPiecePlan.RoomOf(p.Kind) + TrackPiecePlan.RoomOf(lane.Kind)))
+            {
+                bool spans = other.Kind is TrackPieceKind.GatePair or TrackPieceKind.MovingBlock || InLane(other);
+                Assert.False(spans || other.Across == lane.Across, $"{lane} and {other} crowd each other");
+            }
+        }
+
+        Assert.InRange(pieces.Count(p => p.Kind == TrackPieceKind.Coins), 6, counts.CoinRows);
+        Assert.InRange(pieces.Count(p => p.Kind == TrackPieceKind.Pile), 4, counts.Piles);
 
         Assert.All(pieces, p => Assert.Contains(p.Across, TrackPiecePlan.Lanes));
     }
@@ -90,4 +104,6 @@ public sealed class TrackPiecePlanTests
             }
         }
     }
+
+    private static bool InLane(TrackPiece piece) => piece.Kind is TrackPieceKind.Coins or TrackPieceKind.Pile;
 }

@@ -1,5 +1,6 @@
 using Brakkel.Game.Tests.gameplay;
 using Tolvaric.Brakkel.Shop;
+using Tolvaric.Ostrevin.UI.Buttons;
 using Tolvaric.Ostrevin.UI.Screens;
 using Tolvaric.Quendor;
 using Tolvaric.Scripts.UIOstrev;
@@ -7,6 +8,7 @@ using Tolvaric.SDK.Analytics.Runtime.AddOns.Managers;
 using Tolvaric.SDK.Analytics.Runtime.Core.Config;
 using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.SDK.Systems;
+using Tolvaric.UI.AddOns;
 using TolvaricLab.UIBuilder.AddOns.Button;
 using TolvaricLab.UIBuilder.Core;
 using TolvaricLab.UIBuilder.Core.Animator.InOut;
@@ -17,7 +19,8 @@ namespace Brakkel.Game.Tests.ui;
 
 /// <summary>
 /// A start scene with the screens of the flow and nothing laid out: main (wrench and level texts, a shop
-/// button), craft (level text, restart button), race, lose (claim), shop (exit) and the transition screen
+/// button), craft and race (level text, restart button), lose (claim), gift (claim, rays turning once in two
+/// seconds), shop (exit) and the transition screen
 /// with a half-second delay, the last drawn and up from the start as the splash; a shop of three cars with both cameras, an analytics manager
 /// and levels T1, R1 and R2 of the test kit. Screens fade in and out in a quarter of a second.
 /// </summary>
@@ -50,6 +53,8 @@ internal sealed class FlowFixture
     public RaceScreen Race => Ui.GetWindow<RaceScreen>()!;
 
     public LoseScreen Lose => Ui.GetWindow<LoseScreen>()!;
+
+    public GiftScreen Gift => Ui.GetWindow<GiftScreen>()!;
 
     public ShopScreen ShopPage => Ui.GetWindow<ShopScreen>()!;
 
@@ -140,7 +145,18 @@ internal sealed class FlowFixture
         craft.restartBtn = Button(craft.gameObject, "Restart");
 
         var lose = LevelKit.Screen<LoseScreen>(canvas, "Lose");
-        lose.claimButton = Button(lose.gameObject, "Claim");
+        lose.claimButton = Button<BounceButtonView>(lose.gameObject, "Claim");
+
+        var race = LevelKit.Screen<RaceScreen>(canvas, "Race");
+        race.restartBtn = Button(race.gameObject, "Restart");
+
+        var gift = LevelKit.Screen<GiftScreen>(canvas, "Gift");
+        gift.claimBtn = Button<BounceButtonView>(gift.gameObject, "Claim");
+        var rays = new GameObject("Rays");
+        rays.transform.SetParent(gift.transform, false);
+        gift.rays = rays.AddComponent<RectRotator>();
+        gift.rays.rotationRect = rays.AddComponent<RectTransform>();
+        gift.rays.rotationSpeed = 2f;
 
         var shopPage = LevelKit.Screen<ShopScreen>(canvas, "Shop");
         shopPage.exitButton = Button(shopPage.gameObject, "Exit");
@@ -148,7 +164,7 @@ internal sealed class FlowFixture
         var cover = LevelKit.Screen<LoadingScreen>(canvas, "Transition");
         cover.delay = Delay;
         cover.ShowOnInit = true;
-        ui.screens = [main, craft, LevelKit.Screen<RaceScreen>(canvas, "Race"), lose, shopPage, cover];
+        ui.screens = [main, craft, race, lose, gift, shopPage, cover];
 
         var game = root.AddComponent<GameManager>();
         game.levelManager = levels;
@@ -163,7 +179,11 @@ internal sealed class FlowFixture
     }
 
     /// <summary>A button that presses its child view to 0.9 and lets it back, as the game's buttons do.</summary>
-    public static ButtonView Button(GameObject? parent, string name)
+    public static ButtonView Button(GameObject? parent, string name) => Button<ButtonView>(parent, name);
+
+    /// <summary>A button of kind <typeparamref name="T"/> that presses its child view to 0.9 and lets it back.</summary>
+    public static T Button<T>(GameObject? parent, string name)
+        where T : ButtonView
     {
         var go = new GameObject(name);
         go.AddComponent<RectTransform>();
@@ -172,7 +192,7 @@ internal sealed class FlowFixture
             go.transform.SetParent(parent.transform, false);
         }
 
-        var button = go.AddComponent<ButtonView>();
+        var button = go.AddComponent<T>();
         var face = new GameObject(name + " Face");
         face.AddComponent<RectTransform>();
         face.transform.SetParent(go.transform, false);
