@@ -3,8 +3,8 @@ using Mover;
 using ProjectSpecific.GameplayFramework.Controllers;
 using Tolvaric.Brakkel.Shop;
 using Tolvaric.Scripts.UIOstrev;
-using Tolvaric.SDK.Systems;
 using Tolvaric.SDK.GameplayFramework;
+using Tolvaric.SDK.Systems;
 using TolvaricLab.UIBuilder.Core;
 
 namespace Brakkel.Content.Tests;
