@@ -71,6 +71,7 @@ public static class RacePieces
                 TrackPieceKind.Coins => RaceCoins.Row(root.transform),
                 TrackPieceKind.BoostStrip => BoostStrip(root.transform),
                 TrackPieceKind.Ramp => Ramp(spline.transform),
+                TrackPieceKind.Pile => RoadPiles.Pile(root.transform, feed, (int)piece.Distance),
                 _ => null,
             };
 
