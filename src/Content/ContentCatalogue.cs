@@ -26,6 +26,7 @@ public static class ContentCatalogue
         SceneCatalogue.Register(new BlocksShowcaseScene());
         SceneCatalogue.Register(new ModelsShowcaseScene());
         SceneCatalogue.Register(new TrackPiecesShowcaseScene());
+        SceneCatalogue.Register(new BricksShowcaseScene());
         RunState.EveryRun(FillRun);
     }
 

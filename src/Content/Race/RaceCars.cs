@@ -1,6 +1,7 @@
 using Mover;
 using ProjectSpecific.GameplayFramework.Controllers;
 using Tolvaric.ProjectSpecific.Utility;
+using Tolvaric.SDK.Destruction.Drummeny;
 
 namespace Brakkel.Content;
 
@@ -133,6 +134,7 @@ public static class RaceCars
         box.size = new Vector3(1.8f, 1f, 3.4f);
         box.center = new Vector3(0f, 0.5f, 0f);
 
+        root.AddComponent<BrickPusher>();
         var mover = root.AddComponent<CarTargetFollower>();
         mover.carController = controller;
         mover.rb = body;
