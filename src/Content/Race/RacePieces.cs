@@ -239,7 +239,7 @@ public static class RacePieces
         return holder;
     }
 
-    private static void Box(GameObject holder, Vector3 size)
+    internal static void Box(GameObject holder, Vector3 size)
     {
         var box = holder.AddComponent<BoxCollider>();
         box.isTrigger = true;
@@ -247,7 +247,7 @@ public static class RacePieces
         box.center = new Vector3(0f, size.Y * 0.5f, 0f);
     }
 
-    private static ObstacleTriggerPreset Preset(ObstacleTriggerType type, int player, int bot)
+    internal static ObstacleTriggerPreset Preset(ObstacleTriggerType type, int player, int bot)
     {
         var preset = DataAsset.CreateInstance<ObstacleTriggerPreset>();
         preset.name = type == ObstacleTriggerType.reduce ? "Hit" : "Feed";

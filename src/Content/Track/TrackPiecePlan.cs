@@ -12,6 +12,12 @@ public enum TrackPieceKind
     Pile,
     BoostStrip,
     Ramp,
+    Tower,
+    FuelDrum,
+    PartBunch,
+    Hammer,
+    BrickWall,
+    Crates,
 }
 
 /// <summary>One piece on the track: its kind, its distance along the road and its offset across it (right is positive).</summary>
@@ -33,6 +39,29 @@ public sealed record TrackPieceCounts(int Barriers, int Barrels, int MovingBlock
 
     /// <summary>Ramps across the road with a small trampoline at the top.</summary>
     public int Ramps { get; init; }
+
+    /// <summary>Towers of jointed blocks behind their obstacle.</summary>
+    public int Towers { get; init; }
+
+    /// <summary>Fuel drums on scaffolding at the road's edge.</summary>
+    public int FuelDrums { get; init; }
+
+    /// <summary>Tall bunches of parts that feed a car and speed it up.</summary>
+    public int PartBunches { get; init; }
+
+    /// <summary>Hammers swinging on gantries across the road.</summary>
+    public int Hammers { get; init; }
+
+    /// <summary>Brick walls across two lanes.</summary>
+    public int BrickWalls { get; init; }
+
+    /// <summary>Stacks of crates at the road's edge that a car's touch sets loose.</summary>
+    public int Crates { get; init; }
+
+    /// <summary>Windmills and bouncing brick piles beside the road.</summary>
+    public int Windmills { get; init; }
+
+    public int Bouncers { get; init; }
 }
 
 /// <summary>
@@ -131,6 +160,7 @@ public static class TrackPiecePlan
         }
 
         PlaceAfterRows(pieces, taken, to, counts.BoostStrips);
+        PlaceInGaps(pieces, taken, from, to, BreakablePieces.Kinds(counts), random);
 
         PlaceInLanes(pieces, patches, from, to, TrackPieceKind.Coins, counts.CoinRows, random);
         PlaceInLanes(pieces, patches, from, to, TrackPieceKind.Pile, counts.Piles, random);
@@ -197,7 +227,8 @@ public static class TrackPiecePlan
             foreach (var piece in pieces)
             {
                 bool near = MathF.Abs(piece.Distance - at) < room + RoomOf(piece.Kind);
-                bool blocksAll = piece.Kind is TrackPieceKind.GatePair or TrackPieceKind.MovingBlock or TrackPieceKind.Coins or TrackPieceKind.Pile or TrackPieceKind.BoostStrip or TrackPieceKind.Ramp;
+                bool blocksAll = piece.Kind is TrackPieceKind.GatePair or TrackPieceKind.MovingBlock or TrackPieceKind.Coins or TrackPieceKind.Pile or TrackPieceKind.BoostStrip or TrackPieceKind.Ramp
+                    or TrackPieceKind.BrickWall or TrackPieceKind.Hammer or TrackPieceKind.Tower or TrackPieceKind.PartBunch;
                 if (near && (blocksAll || piece.Across == lane))
                 {
                     free = false;
@@ -242,6 +273,28 @@ public static class TrackPiecePlan
         }
     }
 
+    /// <summary>
+    /// Set pieces go where the road is still free once the rest stand, so that the others keep their places: the
+    /// first kinds first, each into the free spot nearest a seeded share of the road; what finds no room is left out.
+    /// </summary>
+    private static void PlaceInGaps(List<TrackPiece> pieces, List<(float From, float To)> taken, float from, float to, IEnumerable<TrackPieceKind> kinds, System.Random random)
+    {
+        var order = kinds.ToList();
+        var slots = Enumerable.Range(0, order.Count).ToList();
+        Shuffle(slots, random);
+        for (int i = 0; i < order.Count; i++)
+        {
+            var kind = order[i];
+            float room = RoomOf(kind);
+            float wanted = from + ((to - from) * (slots[i] + 0.5f) / order.Count);
+            if (Nearest(taken, from, to, wanted, room) is { } at)
+            {
+                pieces.Add(new TrackPiece(kind, at, Lanes[random.Next(Lanes.Length)]));
+                taken.Add((at - room, at + room));
+            }
+        }
+    }
+
     /// <summary>The room a piece of a kind keeps clear before and after it along the road.</summary>
     public static float RoomOf(TrackPieceKind kind) => kind switch
     {
@@ -251,6 +304,9 @@ public static class TrackPiecePlan
         TrackPieceKind.Pile => PileRoom,
         TrackPieceKind.BoostStrip => BoostRoom,
         TrackPieceKind.Ramp => RampRoom,
+        TrackPieceKind.BrickWall => BreakablePieces.WallRoom,
+        TrackPieceKind.FuelDrum or TrackPieceKind.Crates => BreakablePieces.EdgeRoom,
+        TrackPieceKind.PartBunch or TrackPieceKind.Tower or TrackPieceKind.Hammer => BreakablePieces.SetPieceRoom,
         _ => PieceRoom,
     };
 
