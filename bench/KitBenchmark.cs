@@ -12,6 +12,9 @@ internal sealed class KitBenchmark : IBenchmark
 {
     private const int Karts = 4;
 
+    /// <summary>Frames after GO to the race picture: the pack still close, with the marks of its first knocks on the road.</summary>
+    private const int RaceShotFrames = 81;
+
     public string Name => "kit";
 
     public void Run(BenchReport report)
@@ -54,5 +57,62 @@ internal sealed class KitBenchmark : IBenchmark
             host.Input.KeyDown(KeyCode.RightArrow);
             report.Measure("frame: four karts drifting round at full lock, skid marks on (one step)", 200, 1500, () => host.Step());
         }
+
+        Window(report);
+    }
+
+    /// <summary>
+    /// With a display: the menu's race page (PLAY tapped), then the race in the window mid-race and its pause page,
+    /// saved as kit-menu.png, kit-race.png and kit-pause.png in BRAKKEL_SHOTS (by default /tmp).
+    /// </summary>
+    private static void Window(BenchReport report)
+    {
+        if (!WindowRun.HasDisplay(report, "kit"))
+        {
+            return;
+        }
+
+        string folder = Environment.GetEnvironmentVariable("BRAKKEL_SHOTS") is { Length: > 0 } dir ? dir : "/tmp";
+        using var run = WindowRun.Boot(1, KitMenuScene.SceneName);
+        var host = run.Host;
+        host.Step(10);
+        Tap(run, "Play");
+        host.ScreenshotAt(host.FrameCount + 40, Path.Combine(folder, "kit-menu.png"));
+        host.Step(45);
+        Tap(run, "Race");
+        host.Step(3);
+
+        var driver = new KartDriver(run.Input);
+        var countdown = GameObject.Find("Game_Manager")!.GetComponent<KitCountdown>()!;
+        for (int i = 0; i < 400 && !countdown.finished; i++)
+        {
+            host.Step();
+        }
+
+        for (int i = 0; i < RaceShotFrames; i++)
+        {
+            driver.Update();
+            if (i == RaceShotFrames - 1)
+            {
+                host.ScreenshotAt(host.FrameCount + 1, Path.Combine(folder, "kit-race.png"));
+            }
+
+            host.Step();
+        }
+
+        driver.Stop();
+        Tap(run, "Pause Button");
+        host.ScreenshotAt(host.FrameCount + 10, Path.Combine(folder, "kit-pause.png"));
+        host.Step(12);
+        report.Note($"  pictures: kit-menu.png, kit-race.png, kit-pause.png in {folder}");
+    }
+
+    private static void Tap(WindowRun run, string name)
+    {
+        var rect = GameObject.Find(name)!.GetComponent<RectTransform>()!.GetWorldRect();
+        run.Input.PointerDown(rect.center);
+        run.Host.Step();
+        run.Input.PointerUp();
+        run.Host.Step();
     }
 }
