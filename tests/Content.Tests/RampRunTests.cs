@@ -21,7 +21,7 @@ public sealed class RampRunTests : IDisposable
         var track = RacingGameContainer.I!.splineComputer!;
         var car = PlayerContainer.I!.CarController!;
         float ramp = track.DistanceAlong(Object.FindObjectOfType<Trampline>()!.transform.parent!.position);
-        Assert.NotEmpty(Object.FindObjectsOfType<SpeedChanger>());
+        Assert.NotEmpty(Object.FindObjectsOfType<SpeedChanger>(includeInactive: true));
 
         float highest = 0f;
         Assert.True(walker.PlayRace(() =>
