@@ -166,7 +166,7 @@ public sealed class FinishScreenTests : IDisposable
         { "enough names: all different", ["Ann", "Bob", "Cid", "Dee", "Eve"], [] },
         { "two names and a gap: the unused first, then again", ["Ann", null, "Bob", string.Empty], ["Ann", "Bob"] },
         { "one name: it repeats", ["Ann"], ["Ann"] },
-        { "no names: a racer and the place", [], ["Racer 1", "Racer 3", "Racer 4"] },
+        { "no names: a racer and the place", [], ["Racer 1", "Racer 2", "Racer 3"] },
     };
 
     [Theory]
@@ -177,21 +177,23 @@ public sealed class FinishScreenTests : IDisposable
         flow.Boot(host);
         flow.Table.preset!.names.Clear();
         flow.Table.preset.names.AddRange(names!);
-        flow.Game.OnPlayerFinished(flow.Levels["T1"].Player(1));
+
+        // The bots take the first three places, so theirs are the first names drawn.
+        foreach (int bot in (int[])[1, 2, 3])
+        {
+            flow.Game.OnPlayerFinished(flow.Levels["T1"].Player(bot));
+        }
 
         ShowFinish(flow);
         host.StepSeconds(0.5f);
 
-        var bots = Names(flow).Where(n => n != "You").ToArray();
-        Assert.Equal(3, bots.Length);
-        if (only.Length == 0)
+        var bots = Names(flow)[..3];
+        Assert.Equal("You", Names(flow)[3]);
+        int usable = only.Length == 0 ? 3 : Math.Min(only.Length, 3);
+        Assert.True(bots.Take(usable).Distinct().Count() == usable, why);
+        if (only.Length > 0)
         {
-            Assert.True(bots.Distinct().Count() == 3, why);
-        }
-        else
-        {
-            Assert.True(bots.All(only.Contains), why);
-            Assert.Equal(Math.Min(only.Length, 3), bots.Distinct().Count());
+            Assert.All(bots, n => Assert.Contains(n, only));
         }
 
         Assert.Empty(host.Log.Errors);
