@@ -35,7 +35,7 @@ public sealed class ModelsShowcaseSceneTests : IDisposable
         Assert.NotNull(camera);
         var labels = Object.FindObjectsOfType<TextMesh>().Select(l => l.text).Order();
         Assert.Equal(["0.7x", "1.5x", "x2"], labels);
-        foreach (var piece in new[] { "Barrier", "Barrels", "Moving Block", "Loot" })
+        foreach (var piece in new[] { "Barrier", "Barrels", "Moving Block", "Loot", "Boost Strip", "Ramp", "Finish Pad", "Flag Arch" })
         {
             var found = GameObject.Find(piece);
             Assert.NotNull(found);
