@@ -54,7 +54,7 @@ internal static class ModalScreens
     {
         var rect = Place(screen, "Claim Button", 0.5f, 0f, 1500f, new Vector2(560f, 170f));
         var button = Button<BounceButtonView>(rect, "pill", Green, out var face);
-        Label(face, text, 72);
+        Label(Inside(face, "Label", Vector2.Zero, new Vector2(520f, 130f)), text, 72);
         return button;
     }
 }
