@@ -29,6 +29,7 @@ public static class ContentCatalogue
         SceneCatalogue.Register(new AdsShowcaseScene(AdsSettings.Off));
         SceneCatalogue.Register(new KitMenuScene());
         SceneCatalogue.Register(new KitRaceScene());
+        SceneCatalogue.Register(new BricksShowcaseScene());
         RunState.EveryRun(FillRun);
     }
 

@@ -59,7 +59,7 @@ public sealed class StartScene : IScene
         var main = MainScreenLayout.Build(canvasObject);
         var craft = CraftScreenLayout.Build(canvasObject);
         var race = RaceScreenLayout.Build(canvasObject);
-        var finish = ModalScreens.Finish(canvasObject);
+        var finish = FinishScreenLayout.Build(canvasObject);
         var lose = ModalScreens.Lose(canvasObject);
         var gift = ModalScreens.Gift(canvasObject);
         var shop = ShopScreenLayout.Build(canvasObject);
