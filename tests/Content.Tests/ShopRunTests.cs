@@ -3,8 +3,9 @@ using Tolvaric.Brakkel.Data;
 using Tolvaric.Brakkel.Shop;
 using Tolvaric.Ostrevin.UI.Screens;
 using Tolvaric.Quendor;
-using TolvaricLab.UIBuilder.AddOns.Button;
 using TolvaricLab.UIBuilder.Core;
+
+using static Brakkel.Content.Tests.ShopProbe;
 
 namespace Brakkel.Content.Tests;
 
@@ -26,14 +27,6 @@ public sealed class ShopRunTests : IDisposable
     private static ShopScreen Page => UIManager.I!.GetWindow<ShopScreen>()!;
 
     private static MainScreen Main => UIManager.I!.GetWindow<MainScreen>()!;
-
-    private static void Click(ButtonView? button) => button!.OnPointerClick(new PointerEventData());
-
-    private static string? PlayerBody()
-    {
-        var stage = Object.FindObjectOfType<ConstructionGameContainer>();
-        return stage.IsAlive() && stage.playerCar.IsAlive() && stage.playerCar.Character.IsAlive() ? stage.playerCar.Character.name : null;
-    }
 
     private void Boot()
     {
