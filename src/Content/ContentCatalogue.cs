@@ -1,3 +1,5 @@
+using Brakkel.Content.Screens;
+
 namespace Brakkel.Content;
 
 /// <summary>
@@ -38,5 +40,6 @@ public static class ContentCatalogue
     {
         PhysicsLayers.Apply();
         GameSprites.Define(SpriteCache.Current);
+        Tags.Define(DebugMenuLayout.PlayerCarTag);
     }
 }
