@@ -1,11 +1,11 @@
 using LevelBuilder;
 using LevelBuilder.Additional;
 using Mover;
+using ProjectSpecific.Utility;
 using Tolvaric.ProjectSpecific.Obstacles;
 using Tolvaric.ProjectSpecific.Utility;
 using Tolvaric.SDK.Destruction.Drummeny;
 using Tolvaric.SDK.GameplayFramework;
-using ProjectSpecific.Utility;
 
 namespace Brakkel.Content.Tests.Track;
 
