@@ -17,13 +17,18 @@ public static class BrickBuildings
     /// <summary>How far below its top face a brick's markers sit: inside the brick, which its own rays therefore skip.</summary>
     private const float MarkerDepth = 0.08f;
 
+    /// <summary>How many contacts and seconds a tumbling brick keeps its collider for.</summary>
+    private const int RubbleContacts = 60;
+    private const float RubbleSeconds = 8f;
+
     private static readonly Color[] Colours = [BrickPalette.Red, BrickPalette.Orange, ModelPalette.Trim, BrickPalette.Red, BrickPalette.Yellow];
 
     /// <summary>
     /// A wall <paramref name="width"/> wide of <paramref name="columns"/> by <paramref name="rows"/> bricks, its origin
-    /// under the middle of its bottom row; every other row is set half a brick to the right.
+    /// under the middle of its bottom row; every other row is set half a brick to the right. Woken bricks go onto the
+    /// broken bricks' layer unless <paramref name="tumble"/> keeps them on theirs, where they knock into each other.
     /// </summary>
-    public static GameObject Wall(string name, Transform? parent, int columns, int rows, float width)
+    public static GameObject Wall(string name, Transform? parent, int columns, int rows, float width, bool tumble = false)
     {
         var root = parent is null ? new GameObject(name) : ModelNodes.Child(name, parent);
         float length = width / columns;
@@ -35,7 +40,14 @@ public static class BrickBuildings
             {
                 float x = (-width * 0.5f) + (length * (column + 0.5f)) + shift;
                 var at = new Vector3(x, row * BrickHeight, 0f);
-                Brick(root.transform, at, size, Colours[((row * columns) + column) % Colours.Length]);
+                var destroyer = Brick(root.transform, at, size, Colours[((row * columns) + column) % Colours.Length]);
+                if (tumble)
+                {
+                    // Tumbling bricks touch each other all the time: they keep their colliders while the heap settles.
+                    destroyer.changeLayer = false;
+                    destroyer.collisionsCount = RubbleContacts;
+                    destroyer.collisionTime = RubbleSeconds;
+                }
             }
         }
 
@@ -65,7 +77,7 @@ public static class BrickBuildings
         return destroyer;
     }
 
-    private static void Brick(Transform parent, Vector3 at, Vector3 size, Color colour)
+    private static BrickDestroyer Brick(Transform parent, Vector3 at, Vector3 size, Color colour)
     {
         var go = ModelNodes.Child("Brick", parent, at);
         BreakableModels.WallBrick(go.transform, size, colour);
@@ -81,6 +93,7 @@ public static class BrickBuildings
         brick.raycastPointLeft = Marker("Left", go.transform, new Vector3(-size.X * 0.25f, size.Y - MarkerDepth, 0f));
         brick.raycastPointRight = Marker("Right", go.transform, new Vector3(size.X * 0.25f, size.Y - MarkerDepth, 0f));
         brick.brickDestroyer = Destroyer(go, box);
+        return brick.brickDestroyer;
     }
 
     private static Transform Marker(string name, Transform brick, Vector3 local)

@@ -11,15 +11,15 @@ public sealed class BricksShowcaseScene : IScene
 {
     public const string SceneName = "BricksShowcase";
 
-    private static readonly Vector3 LeftBuilding = new(-3.2f, 0f, 4f);
-    private static readonly Vector3 RightBuilding = new(3.2f, 0f, 4f);
+    private static readonly Vector3 LeftBuilding = new(-2.1f, 0f, 4f);
+    private static readonly Vector3 RightBuilding = new(2.1f, 0f, 4f);
 
     public string Name => SceneName;
 
     public void Build(Scene scene)
     {
         SceneLook.Atmosphere(30f, 90f, 40f);
-        SceneLook.MainCamera(new Vector3(0f, 9f, -17f), new Vector3(0f, 1.2f, 3f));
+        SceneLook.MainCamera(new Vector3(0f, 6f, -13.5f), new Vector3(0f, 2f, 4f));
         SceneLook.Sun(new Vector3(50f, -30f, 0f));
 
         var cache = ModelCache.Current;
@@ -29,8 +29,8 @@ public sealed class BricksShowcaseScene : IScene
         ground.size = new Vector3(80f, 0.2f, 80f);
         ground.center = new Vector3(0f, -0.1f, 0f);
 
-        BrickBuildings.Wall("Left Building", null, 5, 7, 5f).transform.position = LeftBuilding;
-        BrickBuildings.Wall("Right Building", null, 5, 7, 5f).transform.position = RightBuilding;
+        BrickBuildings.Wall("Left Building", null, 4, 8, 3.2f, tumble: true).transform.position = LeftBuilding;
+        BrickBuildings.Wall("Right Building", null, 4, 8, 3.2f, tumble: true).transform.position = RightBuilding;
 
         var clicker = new GameObject("Aim").AddComponent<ProjectionClicker2>();
         clicker.axis = ProjectionClicker2.Axis.XZ;
@@ -39,16 +39,16 @@ public sealed class BricksShowcaseScene : IScene
         clicker.distanceMax = 80f;
 
         var shooterObject = new GameObject("Shooter");
-        shooterObject.transform.position = new Vector3(0f, 1.4f, -5f);
+        shooterObject.transform.position = new Vector3(-0.5f, 1.2f, -5f);
         var shooter = shooterObject.AddComponent<Shooter>();
         shooter.pc = clicker;
-        shooter.ballSpeed = 16f;
+        shooter.ballSpeed = 18f;
         shooter.ballPrefab = Ball();
         var opening = shooterObject.AddComponent<OpeningShot>();
         opening.shooter = shooter;
-        opening.target = new Vector2(LeftBuilding.X, LeftBuilding.Z + 2f);
+        opening.target = new Vector2(LeftBuilding.X, LeftBuilding.Z);
 
-        Pusher(RightBuilding + new Vector3(0.4f, 0f, -5f));
+        Pusher(RightBuilding + new Vector3(0.3f, 0f, -4f));
         BrickBuildings.Manager();
     }
 
@@ -65,7 +65,7 @@ public sealed class BricksShowcaseScene : IScene
         var ball = Templates.Create(Name);
         ModelNodes.Shape("Model", ball.transform, cache.Sphere(), cache.Solid(BrickPalette.Purple), Vector3.Zero).transform.localScale = new Vector3(0.6f);
         var body = ball.AddComponent<Rigidbody>();
-        body.mass = 3f;
+        body.mass = 8f;
         ball.AddComponent<SphereCollider>().radius = 0.3f;
         var script = ball.AddComponent<BallScript>();
         script.potentVelocity = 4f;
