@@ -141,6 +141,9 @@ public static class KitKarts
         root.AddComponent<impact>();
         var skid = root.AddComponent<Vko_Skid>();
         skid.ObjTrail = Trail();
+
+        // The marks lie just over the road: a group's height less the ray's reach, lifted a few millimetres.
+        skid.OffsetYPosition = SkidRay - GroupHeight + 0.006f;
         root.AddComponent<KitUpsideDownDetector>();
         var starter = root.AddComponent<BrakkelPlayerController>();
         starter.isAutoStart = true;
