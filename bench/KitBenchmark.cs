@@ -12,8 +12,8 @@ internal sealed class KitBenchmark : IBenchmark
 {
     private const int Karts = 4;
 
-    /// <summary>Frames after GO to the race picture: the pack still close, with the marks of its first knocks on the road.</summary>
-    private const int RaceShotFrames = 81;
+    /// <summary>Frames after GO within which the race picture is taken.</summary>
+    private const int RaceShotFrames = 1800;
 
     public string Name => "kit";
 
@@ -89,12 +89,16 @@ internal sealed class KitBenchmark : IBenchmark
             host.Step();
         }
 
+        // The picture waits for a moment worth it: a rival ahead in view and a mark on the road.
+        var manager = GameObject.Find("Game_Manager")!.GetComponent<KitRaceManager>()!;
         for (int i = 0; i < RaceShotFrames; i++)
         {
             driver.Update();
-            if (i == RaceShotFrames - 1)
+            if (i == RaceShotFrames - 1 || (i > 60 && WorthAPicture(manager)))
             {
                 host.ScreenshotAt(host.FrameCount + 1, Path.Combine(folder, "kit-race.png"));
+                host.Step();
+                break;
             }
 
             host.Step();
@@ -105,6 +109,24 @@ internal sealed class KitBenchmark : IBenchmark
         host.ScreenshotAt(host.FrameCount + 10, Path.Combine(folder, "kit-pause.png"));
         host.Step(12);
         report.Note($"  pictures: kit-menu.png, kit-race.png, kit-pause.png in {folder}");
+    }
+
+    private static bool WorthAPicture(KitRaceManager manager)
+    {
+        var player = manager.list_Cars[0]!;
+        var view = Camera.main!.transform;
+        bool marks = false, rival = false;
+        foreach (var car in manager.list_Cars)
+        {
+            marks |= car != null && car.GetComponent<Vko_Skid>() is { } skid && skid.listCurrentTrail.Exists(t => t != null);
+            if (car != null && car != player)
+            {
+                var to = car.transform.position - view.position;
+                rival |= to.Length() is > 3f and < 8f && Vector3.Dot(Vector3.Normalize(to), view.forward) > 0.93f;
+            }
+        }
+
+        return marks && rival;
     }
 
     private static void Tap(WindowRun run, string name)

@@ -141,6 +141,9 @@ public static class KitKarts
         root.AddComponent<impact>();
         var skid = root.AddComponent<Vko_Skid>();
         skid.ObjTrail = Trail();
+
+        // The marks lie just over the road: a group's height less the ray's reach, lifted a few millimetres.
+        skid.OffsetYPosition = SkidRay - GroupHeight + 0.006f;
         root.AddComponent<KitUpsideDownDetector>();
         var starter = root.AddComponent<BrakkelPlayerController>();
         starter.isAutoStart = true;
@@ -249,10 +252,10 @@ public static class KitKarts
         trail.time = 6f;
         trail.autodestruct = true;
         trail.minVertexDistance = 0.1f;
-        trail.startWidth = 0.07f;
-        trail.endWidth = 0.07f;
-        trail.startColor = new Color(0.12f, 0.12f, 0.12f, 0.8f);
-        trail.endColor = new Color(0.12f, 0.12f, 0.12f, 0f);
+        trail.startWidth = 0.09f;
+        trail.endWidth = 0.09f;
+        trail.startColor = new Color(0.08f, 0.08f, 0.08f, 0.9f);
+        trail.endColor = new Color(0.08f, 0.08f, 0.08f, 0f);
         trail.sharedMaterial = new Material(Shader.Standard) { name = "Skid", color = Color.white, renderQueue = 3000 };
         return Templates.Register("Kart Skid Trail", go);
     }
