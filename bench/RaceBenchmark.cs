@@ -9,6 +9,8 @@ using ProjectSpecific.GameplayFramework.Controllers;
 using ProjectSpecific.LevelSystem.Cleaner.Containers;
 using ProjectSpecific.LevelSystem.Cleaner.Core;
 using Tolvaric.Brakkel.GameplayFramework;
+using Tolvaric.Scripts.UIOstrev;
+using TolvaricLab.UIBuilder.Core;
 
 namespace Brakkel.Bench;
 
@@ -30,7 +32,14 @@ internal sealed class RaceBenchmark : IBenchmark
     private const double CoastFrom = 0.12, CoastTo = 0.2;
 
     /// <summary>Frames from the player's finish to the orbit's picture.</summary>
-    private const int OrbitPictureFrames = 150;
+    private const int OrbitPictureFrames = 75;
+    private const int FlightPictureFrames = 24;
+
+    /// <summary>Frames the window run waits at most for the finish screen after the orbit's picture.</summary>
+    private const int FinishScreenWaitFrames = 60 * 20;
+
+    /// <summary>Frames from the last row of the standings to the finish screen's picture.</summary>
+    private const int FinishPictureFrames = 40;
 
     /// <summary>The stretch ahead of the player's car that the race camera shows clearly.</summary>
     private const float ViewFrom = 4f, ViewTo = 32f;
@@ -154,6 +163,8 @@ internal sealed class RaceBenchmark : IBenchmark
         var track = RacingGameContainer.I.IsAlive() ? RacingGameContainer.I.splineComputer : null;
         var times = new List<double>(LevelWalker.RaceFrameLimit);
         bool pictured = !cleaner;
+        bool badgePictured = !cleaner;
+        string badgeShot = Path.Combine(Path.GetDirectoryName(shot) ?? ".", Path.GetFileNameWithoutExtension(shot) + "-badge.png");
         double pictureAt = PictureAt(track);
         var watch = Stopwatch.StartNew();
         for (int frames = 0; frames < LevelWalker.RaceFrameLimit && !PlayerFinished(); frames++)
@@ -176,6 +187,13 @@ internal sealed class RaceBenchmark : IBenchmark
                 pictured = true;
             }
 
+            // A second picture at the first "+n" or "-n" badge fully up past the coasting stretch.
+            if (!badgePictured && at > CoastTo && BadgeUp())
+            {
+                host.ScreenshotAt(host.FrameCount + 1, badgeShot);
+                badgePictured = true;
+            }
+
             double started = watch.Elapsed.TotalMilliseconds;
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds - started);
@@ -194,11 +212,47 @@ internal sealed class RaceBenchmark : IBenchmark
             report.Note("race: picture of the player's car mid-race saved to " + shot);
         }
 
-        // Past the finish the camera swings round the car in slow motion: a second picture halfway round.
-        string orbit = Path.Combine(Path.GetDirectoryName(shot) ?? ".", Path.GetFileNameWithoutExtension(shot) + "-orbit.png");
+        if (badgePictured)
+        {
+            report.Note("race: picture of a detail badge mid-race saved to " + badgeShot);
+        }
+
+        // Over the finale: the car in flight between its first two flags, a few frames after the first breaks.
+        string folder = Path.GetDirectoryName(shot) ?? ".";
+        string name = Path.GetFileNameWithoutExtension(shot);
+        var flags = Object.FindObjectOfType<BreakingFlagRegistrarsHandler>();
+        StepUntil(host, () => flags.IsAlive() && flags.registrars.Count > 0 && flags.registrars[0].onTriggered, 60 * 20);
+        string flight = Path.Combine(folder, name + "-flight.png");
+        host.ScreenshotAt(host.FrameCount + FlightPictureFrames, flight);
+        host.Step(FlightPictureFrames + 1);
+        report.Note("race: picture of the car in flight over the flags saved to " + flight);
+
+        // Then the camera slows time almost to a stop and swings round the car: a picture halfway round.
+        StepUntil(host, () => Time.timeScale < 0.05f, 60 * 30);
+        string orbit = Path.Combine(folder, name + "-orbit.png");
         host.ScreenshotAt(host.FrameCount + OrbitPictureFrames, orbit);
         host.Step(OrbitPictureFrames + 1);
         report.Note("race: picture of the finish orbit saved to " + orbit);
+
+        // Then the finish screen over the slowed race, once its standings are in.
+        var finish = UIManager.I.IsAlive() ? UIManager.I.GetWindow<FinishScreen>() : null;
+        StepUntil(host, () => !finish.IsAlive() || (finish.gameObject.activeSelf && finish.CG!.alpha >= 1f), FinishScreenWaitFrames);
+        StepUntil(host, () => !finish.IsAlive() || RowsIn(finish), FinishScreenWaitFrames);
+        if (finish.IsAlive() && finish.gameObject.activeSelf)
+        {
+            string finished = Path.Combine(folder, name + "-finish.png");
+            host.ScreenshotAt(host.FrameCount + FinishPictureFrames, finished);
+            host.Step(FinishPictureFrames + 1);
+            report.Note("race: picture of the finish screen saved to " + finished);
+        }
+    }
+
+    private static void StepUntil(DesktopHost host, Func<bool> condition, int frames)
+    {
+        for (int i = 0; i < frames && !condition(); i++)
+        {
+            host.Step();
+        }
     }
 
     /// <summary>
@@ -251,6 +305,35 @@ internal sealed class RaceBenchmark : IBenchmark
         }
 
         return best;
+    }
+
+    /// <summary>Whether a detail badge has popped in whole and has not begun to fade.</summary>
+    private static bool BadgeUp()
+    {
+        foreach (var badge in Object.FindObjectsOfType<DetailReact>())
+        {
+            if (badge.canvas.IsAlive() && badge.canvas.alpha > 0.95f && badge.transform.localScale.X > 0.95f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether every row of the finish screen's standings has come in.</summary>
+    private static bool RowsIn(FinishScreen finish)
+    {
+        var rows = finish.leaderBoard.IsAlive() ? finish.leaderBoard.rows : [];
+        foreach (var row in rows)
+        {
+            if (!row.gameObject.activeSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool PlayerFinished()

@@ -44,6 +44,7 @@ internal static class Program
         };
 
         ContentCatalogue.RegisterAll();
+        SceneCatalogue.Register(new AdsShowcaseScene(AdsEnvironment.Read()));
         string scene = line.Scene ?? ContentCatalogue.StartSceneName;
         if (!SceneCatalogue.Contains(scene))
         {

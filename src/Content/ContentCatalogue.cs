@@ -28,6 +28,10 @@ public static class ContentCatalogue
         SceneCatalogue.Register(new BlocksShowcaseScene());
         SceneCatalogue.Register(new ModelsShowcaseScene());
         SceneCatalogue.Register(new TrackPiecesShowcaseScene());
+        SceneCatalogue.Register(new AdsShowcaseScene(AdsSettings.Off));
+        SceneCatalogue.Register(new KitMenuScene());
+        SceneCatalogue.Register(new KitRaceScene());
+        SceneCatalogue.Register(new BricksShowcaseScene());
         RunState.EveryRun(FillRun);
     }
 

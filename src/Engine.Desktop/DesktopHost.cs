@@ -74,7 +74,7 @@ public sealed class DesktopHost : IDisposable
             Debug.LogError("The scene shader did not compile on this OpenGL driver; surfaces are drawn unlit.");
         }
 
-        CanvasDrawer = new CanvasDrawer();
+        CanvasDrawer = new CanvasDrawer { TextureResolver = Renderer.ResolveTexture };
         session.StartStore();
     }
 

@@ -1,8 +1,10 @@
 using Brakkel.Tests.Support;
 using Mover;
 using ProjectSpecific.GameplayFramework.Controllers;
+using Tolvaric.Brakkel.Shop;
 using Tolvaric.Scripts.UIOstrev;
 using Tolvaric.SDK.GameplayFramework;
+using Tolvaric.SDK.Systems;
 using TolvaricLab.UIBuilder.Core;
 
 namespace Brakkel.Content.Tests;
@@ -17,6 +19,12 @@ public sealed class RaceCameraTests : IDisposable
     [Fact]
     public void The_rig_takes_over_from_the_arena_camera_follows_the_car_and_slows_time_for_the_finish_screen_and_back()
     {
+        // Every car owned, so the bots race in every body as the finale's flags were laid out for.
+        for (int id = 1; id < CarModels.SkinCount; id++)
+        {
+            PrefsSaver.Serialize(ItemStateType.Unlocked, id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
         var walker = new LevelWalker(host.Host);
         walker.Boot();
         host.Step();
@@ -37,8 +45,9 @@ public sealed class RaceCameraTests : IDisposable
 
         var car = PlayerContainer.I!.CarController!.transform;
         var screen = UIManager.I!.GetWindow<FinishScreen>()!;
-        float? scaleAtShow = null;
-        screen.OnShowStartEvent += () => scaleAtShow ??= Time.timeScale;
+        // The flags show the screen first, in the finale's slow motion; the rig's own show comes in its near stop.
+        var scalesAtShows = new List<float>();
+        screen.OnShowStartEvent += () => scalesAtShows.Add(Time.timeScale);
         float slowest = 1f;
         float stepAtSlowest = 1f;
         float farthest = 0f;
@@ -59,13 +68,16 @@ public sealed class RaceCameraTests : IDisposable
             }
         }), "not every car finished");
 
-        host.StepUntil("time runs at its normal pace again after the finish screen", () => scaleAtShow is not null && Time.timeScale == 1f, 60 * 20);
+        host.StepUntil("time runs at its normal pace again after the finish screen", () => scalesAtShows.Count >= 2 && Time.timeScale == 1f, 60 * 30);
         Assert.InRange(farthest, 8f, 16f);
         Assert.Equal(DebugCameraMover.SlowTimeScale, slowest, 4);
         Assert.Equal(0.0002f, stepAtSlowest, 6);
-        Assert.InRange(scaleAtShow!.Value, 0.0099f, 0.02f);
+        Assert.Equal(2, scalesAtShows.Count);
+        Assert.Equal(RaceFinale.SlowPower, scalesAtShows[0], 3);
+        Assert.InRange(scalesAtShows[1], 0.0099f, 0.02f);
         Assert.True(screen.gameObject.activeSelf, "the finish screen is not up");
         Assert.Equal(DebugCameraMover.NormalFixedDeltaTime, Time.fixedDeltaTime, 6);
-        Assert.Equal(DebugCameraMover.FinishFieldOfView, rig.cameraComponent.fieldOfView, 2);
+        // The rig widened the view for its finish; the finale's second flag widened it further.
+        Assert.Equal(Tolvaric.Brakkel.FovDisabler.FieldOfView, rig.cameraComponent.fieldOfView, 2);
     }
 }

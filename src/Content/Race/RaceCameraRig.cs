@@ -21,6 +21,16 @@ public static class RaceCameraRig
     /// <summary>Wind plays just below the player's limit: only a car at full pace streaks.</summary>
     public const float WindSpeed = RaceCars.PlayerMaxSpeed - 1f;
 
+    /// <summary>
+    /// Seconds of game time the finish approach takes: longer than the way from the line over the finale's pad to
+    /// its last flag, so the flags settle the coins and show the finish screen before the camera's own show.
+    /// </summary>
+    public const float FinishBeginDuration = 3f;
+
+    /// <summary>Real seconds of the finish orbit and of each change of the time scale.</summary>
+    public const float FinishEndDuration = 2.5f;
+    public const float FinishSlowDuration = 0.6f;
+
     /// <summary>Makes the arena camera the level camera while the player is in the stage that holds it.</summary>
     public static void Arena(Camera camera, BasicGameContainer stage)
     {
@@ -105,11 +115,11 @@ public static class RaceCameraRig
         rig.finishBeginOffset = new Vector3(0f, 4.5f, -8f);
         rig.finishBeginDirection = Vector3.Normalize(new Vector3(0f, -4.5f, 14f));
         rig.finishBeginLerpStrength = 4f;
-        rig.finishBeginDuration = 1f;
+        rig.finishBeginDuration = FinishBeginDuration;
         rig.finishProcessLerpStrength = 3f;
         rig.finishEndOffset = new Vector3(0f, 3f, 7f);
-        rig.finishEndDuration = 2.5f;
-        rig.finishSlowDuration = 0.6f;
+        rig.finishEndDuration = FinishEndDuration;
+        rig.finishSlowDuration = FinishSlowDuration;
         rig.finishEndEase = Ease.InOutSine;
     }
 

@@ -1,6 +1,8 @@
 using Mover;
 using ProjectSpecific.GameplayFramework.Controllers;
+using Tolvaric.ProjectSpecific.Obstacles;
 using Tolvaric.ProjectSpecific.Utility;
+using Tolvaric.SDK.Destruction.Drummeny;
 
 namespace Brakkel.Content;
 
@@ -31,6 +33,8 @@ public static class RaceCars
 
     private const float CarDrag = 2f;
 
+    private static readonly Vector3 CarBox = new(1.8f, 1f, 3.4f);
+
     /// <summary>Speed limits of the five difficulties, hardest first.</summary>
     private static readonly float[] BotSpeeds = [27f, 26.5f, 26f, 25f, 24f];
 
@@ -58,6 +62,17 @@ public static class RaceCars
         pivot.slowDownDuration = 1.5f;
         pivot.slowDownDelay = 1f;
         root.AddComponent<PlayerControllerReference>().component = controller;
+
+        // Only the player's car meets the finish pad, through a box of its own on its own layer.
+        var pad = ModelNodes.Child("Pad Trigger", root.transform);
+        pad.layer = PhysicsLayers.PlayerTrigger;
+        var box = pad.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = CarBox;
+        box.center = new Vector3(0f, CarBox.Y * 0.5f, 0f);
+        var flight = root.AddComponent<FinishTramplineAnimator>();
+        RaceFinale.TuneFlight(flight);
+        root.GetComponent<ObstacleTrigger>()!.tramplineAnimator = flight;
         return controller;
     }
 
@@ -130,9 +145,11 @@ public static class RaceCars
         // The mover drives the car; a shove from another car fades within a second instead of carrying it on.
         body.drag = CarDrag;
         var box = root.AddComponent<BoxCollider>();
-        box.size = new Vector3(1.8f, 1f, 3.4f);
-        box.center = new Vector3(0f, 0.5f, 0f);
+        box.size = CarBox;
+        box.center = new Vector3(0f, CarBox.Y * 0.5f, 0f);
+        root.AddComponent<ObstacleTrigger>().controller = controller;
 
+        root.AddComponent<BrickPusher>();
         var mover = root.AddComponent<CarTargetFollower>();
         mover.carController = controller;
         mover.rb = body;

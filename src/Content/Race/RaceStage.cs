@@ -12,7 +12,7 @@ namespace Brakkel.Content;
 /// Builds a level's racing stage on its track: the container that owns the spline, its provider with the
 /// player's car waiting asleep on the first spawn point and the bots' car template for the others, the player's
 /// car holder, the race camera rig, the level cleaner, a hidden racing joystick, the bots' view of the track
-/// chunks, the finish trigger and the stop at the end of the road.
+/// chunks, the finish trigger and the bots' stop at the end of the road.
 /// </summary>
 public static class RaceStage
 {
@@ -92,7 +92,7 @@ public static class RaceStage
         FinishPieces.Build(finish.gameObject);
         Trigger(stop.gameObject);
         stop.gameObject.layer = PhysicsLayers.TrackTriggers;
-        stop.gameObject.AddComponent<RaceStop>().trampoline = stop.gameObject.AddComponent<FinishTrampline>();
+        stop.gameObject.AddComponent<RaceStop>();
         return container;
     }
 

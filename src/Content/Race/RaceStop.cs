@@ -3,19 +3,17 @@ using ProjectSpecific.GameplayFramework.Controllers;
 namespace Brakkel.Content;
 
 /// <summary>
-/// Stands in for the finale at the end of the road: a car that reaches it is stopped there, and the
-/// trampoline beside it remembers that a car came.
+/// The bots' stop near the end of the road, past the finale's pad: a bot's car that reaches it is stopped and held
+/// there. The player's car is thrown by the pad before it and never stops here.
 /// </summary>
 public sealed class RaceStop : ScriptBehaviour
 {
-    public FinishTrampline? trampoline;
-
     /// <summary>How long a car takes to come to a halt.</summary>
     public float StopSeconds { get; set; } = 0.5f;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.IsAlive() || !other.TryGetComponent<BrakkelController>(out var car) || !car.IsAlive())
+        if (!other.IsAlive() || !other.TryGetComponent<BrakkelController>(out var car) || !car.IsAlive() || car is RacingPlayerController)
         {
             return;
         }
@@ -36,10 +34,5 @@ public sealed class RaceStop : ScriptBehaviour
 
         // Parked, it no longer blocks the cars coming after it to the same line.
         other.enabled = false;
-
-        if (trampoline.IsAlive())
-        {
-            trampoline.onTriggered = true;
-        }
     }
 }

@@ -44,6 +44,7 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
         float length = track.CalculateLength();
         var pieces = TrackPiecePlan.Plan(length - RaceTrack.FinishBeforeEnd, RaceTrack.RunnerPatches(length), blueprint.Pieces, blueprint.TrackSeed);
         var second = RaceStage.Build(track, levelData, pieces);
+        RaceFinale.Build(track);
         if (blueprint.Pieces.ParkedBot)
         {
             ParkedBot.Build(track, pieces, blueprint.Participants);
@@ -51,11 +52,13 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
 
         levelData.gameContainers!.Add(first);
         levelData.gameContainers.Add(second);
+        UpgradeAbilities.Build();
 
         var dependencies = new GameObject("Dependencies").AddComponent<DependencyManager>();
         dependencies.levelData = levelData;
         dependencies.sessionState = session;
         dependencies.playerEntitySpawner = spawner;
+        BreakablePieces.Build(track, pieces, dependencies, blueprint.Pieces);
     }
 
     private PlayersConfig PlayersConfig()

@@ -23,11 +23,13 @@ public sealed class StartScene : IScene
         var levels = root.AddComponent<LevelManager>();
         levels.isPersistent = true;
         levels.levels = LevelList.Create();
-        root.AddComponent<ShopSystem>().items.AddRange(ShopCars.Create());
+        var shop = root.AddComponent<ShopSystem>();
+        shop.items.AddRange(ShopCars.Create());
         var effects = root.AddComponent<EffectPipeline>();
         StartSceneAnalytics.Build(root);
 
         BuildUi(root);
+        ShopLineUp.Build(root, shop);
         CoinImages.Equip(effects, root);
 
         // Last, so that everything it refers to exists when it asks for the first level.
@@ -57,7 +59,7 @@ public sealed class StartScene : IScene
         var main = MainScreenLayout.Build(canvasObject);
         var craft = CraftScreenLayout.Build(canvasObject);
         var race = RaceScreenLayout.Build(canvasObject);
-        var finish = ModalScreens.Finish(canvasObject);
+        var finish = FinishScreenLayout.Build(canvasObject);
         var lose = ModalScreens.Lose(canvasObject);
         var gift = ModalScreens.Gift(canvasObject);
         var shop = ShopScreenLayout.Build(canvasObject);

@@ -5,9 +5,9 @@ using static Brakkel.Content.Screens.ScreenKit;
 namespace Brakkel.Content.Screens;
 
 /// <summary>
-/// The screen between levels: the wrenches, the level, the title and the shop button. It has no start button:
-/// the joystick's first touch starts the level, so nothing but the buttons here may take a touch, and the
-/// bottom 340 px stay free for the upgrades.
+/// The screen between levels: the wrenches, the level, the title, the shop button and the upgrade buttons in the
+/// bottom 340 px. It has no start button: the joystick's first touch starts the level, so nothing but the
+/// buttons here may take a touch.
 /// </summary>
 internal static class MainScreenLayout
 {
@@ -23,6 +23,7 @@ internal static class MainScreenLayout
         screen.shopButton = Button<ButtonView>(shop, "panel", Blue, out var face);
         Icon(face, "car", 100f, new Vector2(0f, 22f), Color.white);
         Label(UiRect.Child(face, "Label", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(180f, 50f)), "SHOP", 40);
+        screen.abilityButtonsContainer = UpgradeButtonsLayout.Build(screen);
         return screen;
     }
 

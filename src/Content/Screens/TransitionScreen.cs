@@ -17,6 +17,7 @@ internal static class TransitionScreen
         screen.ShowOnInit = true;
         screen.delay = 0.5f;
         Backdrop(screen, Sky);
+        Wall(screen);
         Label(Place(screen, "Title", 0.5f, 0f, 820f, new Vector2(1000f, 220f)), "BRAKKEL", 160);
 
         var ring = Place(screen, "Ring", 0.5f, 0f, 1150f, new Vector2(160f, 160f));
@@ -29,5 +30,27 @@ internal static class TransitionScreen
         rotator.rotationSpeed = 1.2f;
         screen.OnShowStartEvent += rotator.Play;
         return screen;
+    }
+
+    /// <summary>
+    /// A sky that deepens toward the bottom behind a faint wall of toy bricks, laid in staggered rows, so the
+    /// cover reads as the game's and not as a flat fill.
+    /// </summary>
+    private static void Wall(Component screen)
+    {
+        Picture(UiRect.Fill(screen, "Deep Sky"), "fade", new Color(0.16f, 0.4f, 0.86f, 0.55f));
+        var wall = UiRect.Fill(screen, "Wall");
+        const float width = 250f;
+        const float height = 150f;
+        for (int row = 0; row * height < 1920f + height; row++)
+        {
+            float shift = row % 2 == 0 ? 0f : width / 2f;
+            float alpha = 0.07f + (0.05f * (row % 3) / 2f);
+            for (float x = -shift; x < 1080f + width; x += width)
+            {
+                var brick = Place(wall, "Brick", 0f, x, row * height, new Vector2(width - 20f, width - 20f));
+                Picture(brick, "brick", new Color(1f, 1f, 1f, alpha));
+            }
+        }
     }
 }

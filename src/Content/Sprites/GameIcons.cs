@@ -35,12 +35,26 @@ internal static class GameIcons
         return Union(Subtract(Subtract(Union(body, cabin), windows), gaps), wheels);
     }
 
-    public static float Helmet(Vector2 p)
+    public static float Helmet(Vector2 p) => Union(Subtract(HelmetDome(p), HelmetVisor(p)), HelmetBrim(p));
+
+    public static float HelmetDome(Vector2 p) => Intersect(Circle(p, new Vector2(64f, 58f), 48f), 36f - p.Y);
+
+    public static float HelmetVisor(Vector2 p) => Box(p, new Vector2(86f, 62f), new Vector2(30f, 13f), 9f);
+
+    public static float HelmetBrim(Vector2 p) => Box(p, new Vector2(60f, 36f), new Vector2(50f, 8f), 6f);
+
+    /// <summary>A two-by-four brick seen from the side, its studs on top, for the extra parts and the cover's wall.</summary>
+    public static float Brick(Vector2 p)
     {
-        float dome = Intersect(Circle(p, new Vector2(64f, 58f), 48f), 36f - p.Y);
-        float visor = Box(p, new Vector2(86f, 62f), new Vector2(30f, 13f), 9f);
-        float brim = Box(p, new Vector2(60f, 36f), new Vector2(50f, 8f), 6f);
-        return Union(Subtract(dome, visor), brim);
+        float body = Box(p, new Vector2(64f, 50f), new Vector2(52f, 28f), 6f);
+        float studs = Box(p, new Vector2(28f, 86f), new Vector2(8f, 9f), 3f);
+        for (int i = 1; i < 4; i++)
+        {
+            studs = Union(studs, Box(p, new Vector2(28f + (i * 24f), 86f), new Vector2(8f, 9f), 3f));
+        }
+
+        float seam = Box(p, new Vector2(64f, 50f), new Vector2(40f, 4f), 2f);
+        return Subtract(Union(body, studs), seam);
     }
 
     public static float Hand(Vector2 p)

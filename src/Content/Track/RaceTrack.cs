@@ -26,7 +26,8 @@ public static class RaceTrack
     public const float SpawnSpacing = 3f;
 
     public const float FinishBeforeEnd = 60f;
-    public const float StopBeforeEnd = 20f;
+    /// <summary>Where the bots stop: past the finale's pad, under the flight.</summary>
+    public const float StopBeforeEnd = 10f;
     public const float ChunkSpacing = 100f;
     public const float RunnerBlocksSpacing = 130f;
 

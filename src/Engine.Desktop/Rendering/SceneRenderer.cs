@@ -229,6 +229,9 @@ public sealed class SceneRenderer : IDisposable, IRenderBackend
 
     public void Release(RenderTexture texture) => gpu.Textures.Release(texture);
 
+    /// <summary>The GPU texture a render texture's cameras draw into, for the canvas drawer; null for other textures.</summary>
+    public uint? ResolveTexture(Texture texture) => texture is RenderTexture target ? gpu.Textures.Target(target).Texture.Id : null;
+
     public void Dispose() => gpu.Dispose();
 
     private void Clear(Camera camera, int x, int y, int w, int h, Matrix4x4 view, Matrix4x4 projection)

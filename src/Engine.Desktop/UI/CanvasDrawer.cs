@@ -15,6 +15,7 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
     private readonly UiTextureCache textures = new();
     private int currentClip = -2;
     private int screenHeight;
+    private bool flipV = true;
 
     /// <summary>Loads the typeface (DejaVu Sans Bold or what fontconfig offers) and gives layout its widths.</summary>
     public CanvasDrawer(string? fontPath = null)
@@ -28,9 +29,9 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
 
     /// <summary>
     /// Finds the GPU texture for engine textures that are not plain pixel data (render targets); returning
-    /// null lets the drawer upload the texture's pixels.
+    /// null lets the drawer upload a picture's pixels, and draws a render texture it cannot find plain white.
     /// </summary>
-    public Func<Texture2D, uint?>? TextureResolver { get; set; }
+    public Func<Texture, uint?>? TextureResolver { get; set; }
 
     /// <summary>Draws every enabled canvas for a screen of this size (pixels, as the window has them).</summary>
     public void DrawCanvases(int screenWidth, int screenHeight)
@@ -133,7 +134,7 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
             return id;
         }
 
-        return textures.Get(texture);
+        return texture is Texture2D picture ? textures.Get(picture) : Rlgl.GetTextureIdDefault();
     }
 
     private void DrawTriangles(UiMesh mesh, in UiDrawItem item, Color tint)
@@ -146,6 +147,9 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
         }
 
         uint texture = TextureId(item.Graphic);
+
+        // Pictures go up top row first; a framebuffer's rows start at the bottom, as the engine's do.
+        flipV = item.Graphic.mainTexture is not RenderTexture;
         var m = item.LocalToScreen;
         Rlgl.SetTexture(texture);
         const int chunk = 3 * 512;
@@ -176,7 +180,7 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
         var p = Vector2.Transform(v.position, m);
         Color32 c = v.color * tint;
         Rlgl.Color4ub(c.r, c.g, c.b, c.a);
-        Rlgl.TexCoord2f(v.uv.X, 1f - v.uv.Y);
+        Rlgl.TexCoord2f(v.uv.X, flipV ? 1f - v.uv.Y : v.uv.Y);
         Rlgl.Vertex2f(p.X, screenHeight - p.Y);
     }
 

@@ -225,7 +225,7 @@ internal static class Cloner
     }
 
     /// <summary>The fields that make up a type's data, base types first, up to (not including) <paramref name="stopAt"/>.</summary>
-    private static FieldInfo[] FieldsOf(Type type, Type stopAt) => FieldCache.GetOrAdd(type, t =>
+    private static FieldInfo[] FieldsOf(Type type, Type stopAt) => FieldCache.GetOrAdd(type, static (t, stopAt) =>
     {
         var chain = new List<Type>();
         for (var c = t; c is not null && c != stopAt && c != typeof(object); c = c.BaseType)
@@ -248,7 +248,7 @@ internal static class Cloner
         }
 
         return fields.ToArray();
-    });
+    }, stopAt);
 
     /// <summary>A game's own [Serializable] class; the framework's collections (other than lists) are shared.</summary>
     private static bool IsPlainSerializable(Type type)

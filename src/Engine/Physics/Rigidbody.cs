@@ -244,7 +244,8 @@ public sealed class Rigidbody : Component
 
         set
         {
-            if (Refuses(value, "centre of mass"))
+            // Setting the value it already holds must not rebuild the body's shapes: cars set it every step.
+            if (Refuses(value, "centre of mass") || (customCenterOfMass && centerOfMassValue == value))
             {
                 return;
             }

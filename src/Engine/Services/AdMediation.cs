@@ -5,7 +5,9 @@ namespace Brakkel.Engine;
 /// whether an ad is ready and show it, for interstitial and rewarded ads. Every notification (loaded, load
 /// failed, displayed, display failed, hidden, clicked, reward received) is delivered on the loop, after the
 /// scripts' Update, at the real time the unit's <see cref="AdScript"/> says; tests script outcomes and read
-/// the journal of calls and notifications (is-ready questions are not journaled).
+/// the journal of calls and notifications (is-ready questions are not journaled). While an ad shows, the
+/// stand-in's own test ad covers the screen: a press on it is the show's one click, and its close button hides
+/// the ad at once without a reward; both presses are journaled.
 /// </summary>
 public static class AdMediation
 {

@@ -10,13 +10,14 @@ internal sealed class AdMediationSystem : IEngineSystem
     private const int JournalCapacity = 2000;
     private const string NetworkName = "Stand-in";
 
-    private readonly Dictionary<(AdFormat, string), UnitState> units = new();
+    private readonly Dictionary<(AdFormat Format, string Unit), UnitState> units = new();
     private readonly Dictionary<string, AdScript> scripts = new(StringComparer.Ordinal);
     private readonly List<Pending> queue = new();
     private readonly List<AdJournalEntry> journal = new();
     private EngineContext context = null!;
     private long nextSequence = 1;
     private long nextOrder;
+    private long nextShow = 1;
     private bool initializing;
 
     private enum UnitState
@@ -146,23 +147,70 @@ internal sealed class AdMediationSystem : IEngineSystem
         }
 
         units[key] = UnitState.Showing;
+        var shown = new ShownAd(nextShow++, key, events, info);
+        shown.Screen = TestAdScreen.Open(format, adUnitId, placement, script.ShowDuration, (float)context.Clock.UnscaledTime);
+        shown.Screen.Pressed = () => Press(shown);
+        shown.Screen.Closed = () => Close(shown);
         Schedule(0f, "Displayed", adUnitId, placement, () => events.RaiseDisplayed(adUnitId, info));
         if (script.Click)
         {
-            Schedule(script.ShowDuration / 2f, "Clicked", adUnitId, null, () => events.RaiseClicked(adUnitId, info));
+            Schedule(script.ShowDuration / 2f, "Clicked", adUnitId, null, () => Click(shown), shown.Id);
         }
 
         if (format == AdFormat.Rewarded && script.GrantReward)
         {
             var reward = script.Reward;
-            Schedule(script.ShowDuration, "RewardReceived", adUnitId, $"{reward.Label} x{reward.Amount}", () => events.RaiseRewardReceived(adUnitId, reward, info));
+            Schedule(script.ShowDuration, "RewardReceived", adUnitId, $"{reward.Label} x{reward.Amount}", () => events.RaiseRewardReceived(adUnitId, reward, info), shown.Id);
         }
 
-        Schedule(script.ShowDuration, "Hidden", adUnitId, null, () =>
+        Schedule(script.ShowDuration, "Hidden", adUnitId, null, () => Hide(shown), shown.Id);
+    }
+
+    /// <summary>A press on the test ad: the first one of a show is its click.</summary>
+    private void Press(ShownAd shown)
+    {
+        Note(AdJournalKind.Press, "PressAd", shown.Key.Unit, null);
+        if (shown.Clicked || shown.Over)
         {
-            units[key] = UnitState.Idle;
-            events.RaiseHidden(adUnitId, info);
-        });
+            return;
+        }
+
+        // The press is the show's one click, so a scripted click still to come is dropped.
+        shown.Clicked = true;
+        queue.RemoveAll(p => p.Show == shown.Id && p.Name == "Clicked");
+        Schedule(0f, "Clicked", shown.Key.Unit, null, () => shown.Events.RaiseClicked(shown.Key.Unit, shown.Info), shown.Id);
+    }
+
+    /// <summary>The close button: the ad ends now, and whatever it still had to say (a click, the reward) is dropped.</summary>
+    private void Close(ShownAd shown)
+    {
+        Note(AdJournalKind.Press, "PressClose", shown.Key.Unit, null);
+        if (shown.Over)
+        {
+            return;
+        }
+
+        shown.Over = true;
+        queue.RemoveAll(p => p.Show == shown.Id);
+        Schedule(0f, "Hidden", shown.Key.Unit, "closed", () => Hide(shown), shown.Id);
+    }
+
+    private void Click(ShownAd shown)
+    {
+        shown.Clicked = true;
+        shown.Events.RaiseClicked(shown.Key.Unit, shown.Info);
+    }
+
+    private void Hide(ShownAd shown)
+    {
+        shown.Over = true;
+        if (shown.Screen.IsAlive())
+        {
+            Object.Destroy(shown.Screen.transform.root.gameObject);
+        }
+
+        units[shown.Key] = UnitState.Idle;
+        shown.Events.RaiseHidden(shown.Key.Unit, shown.Info);
     }
 
     private static AdInfo Info(AdFormat format, string unit, string? placement, AdScript script) => new(unit, format, NetworkName, placement, script.Revenue);
@@ -171,9 +219,9 @@ internal sealed class AdMediationSystem : IEngineSystem
 
     private AdScript Script(string adUnitId) => scripts.TryGetValue(adUnitId, out var script) ? script : DefaultScript;
 
-    private void Schedule(float delay, string name, string? unit, string? detail, Action deliver)
+    private void Schedule(float delay, string name, string? unit, string? detail, Action deliver, long show = 0)
     {
-        var pending = new Pending((float)context.Clock.UnscaledTime + MathF.Max(delay, 0f), nextOrder++, name, unit, detail, deliver);
+        var pending = new Pending((float)context.Clock.UnscaledTime + MathF.Max(delay, 0f), nextOrder++, name, unit, detail, deliver, show);
         int at = queue.Count;
         while (at > 0 && queue[at - 1].Due > pending.Due)
         {
@@ -212,5 +260,25 @@ internal sealed class AdMediationSystem : IEngineSystem
         journal.Add(new AdJournalEntry(nextSequence++, (float)context.Clock.UnscaledTime, kind, name, unit, detail));
     }
 
-    private readonly record struct Pending(float Due, long Order, string Name, string? Unit, string? Detail, Action Deliver);
+    /// <summary>A notification due at a real time; <paramref name="Show"/> names the show it belongs to, 0 for none.</summary>
+    private readonly record struct Pending(float Due, long Order, string Name, string? Unit, string? Detail, Action Deliver, long Show);
+
+    /// <summary>One show of an ad, from the show call until it is hidden.</summary>
+    private sealed class ShownAd(long id, (AdFormat Format, string Unit) key, AdFormatEvents events, AdInfo info)
+    {
+        public long Id { get; } = id;
+
+        public (AdFormat Format, string Unit) Key { get; } = key;
+
+        public AdFormatEvents Events { get; } = events;
+
+        public AdInfo Info { get; } = info;
+
+        public TestAdScreen Screen { get; set; } = null!;
+
+        public bool Clicked { get; set; }
+
+        /// <summary>Closed or hidden: nothing more happens in this show.</summary>
+        public bool Over { get; set; }
+    }
 }

@@ -98,8 +98,8 @@ public abstract class Graphic : Behaviour
 
     public CanvasRenderer canvasRenderer => rendererValue;
 
-    /// <summary>The texture the mesh is drawn with; none means plain white.</summary>
-    public virtual Texture2D? mainTexture => null;
+    /// <summary>The texture the mesh is drawn with (a picture or a camera's render texture); none means plain white.</summary>
+    public virtual Texture? mainTexture => null;
 
     /// <summary>This graphic's place in the last drawing order, or -1 when it was not drawn.</summary>
     public int depth { get; internal set; } = -1;

@@ -4,12 +4,12 @@ namespace Brakkel.Engine;
 public sealed class RawImage : Graphic
 {
     [SerializeField]
-    private Texture2D? textureValue;
+    private Texture? textureValue;
 
     [SerializeField]
     private Rect uvRectValue = new(0f, 0f, 1f, 1f);
 
-    public Texture2D? texture
+    public Texture? texture
     {
         get => textureValue;
         set
@@ -36,7 +36,7 @@ public sealed class RawImage : Graphic
         }
     }
 
-    public override Texture2D? mainTexture => textureValue.IsAlive() ? textureValue : null;
+    public override Texture? mainTexture => textureValue.IsAlive() ? textureValue : null;
 
     /// <summary>Sizes the rectangle to the texture's pixels times the shown part.</summary>
     public override void SetNativeSize()

@@ -90,6 +90,26 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Setting_the_centre_of_mass_it_holds_leaves_the_shapes_alone_and_a_new_one_rebuilds_them()
+    {
+        using var host = new HeadlessHost();
+        var rb = PhysicsScene.Box("Box", Vector3.Zero, body: true).GetComponent<Rigidbody>()!;
+        rb.useGravity = false;
+        Physics.autoSimulation = false;
+        rb.centerOfMass = new Vector3(0, -0.2f, 0.1f);
+        Physics.Simulate(0.02f);
+        Assert.False(rb.body!.Dirty);
+
+        rb.centerOfMass = new Vector3(0, -0.2f, 0.1f);
+        Assert.False(rb.body.Dirty);
+
+        rb.centerOfMass = new Vector3(0, -0.2f, 0f);
+        Assert.True(rb.body.Dirty);
+        Physics.Simulate(0.02f);
+        Assert.Equal(new Vector3(0, -0.2f, 0f), rb.centerOfMass);
+    }
+
+    [Fact]
     public void Move_rotation_turns_a_kinematic_body_in_one_step()
     {
         using var host = new HeadlessHost();

@@ -1,7 +1,7 @@
 using Brakkel.Game.Tests.gameplay;
+using Tolvaric.Ostrevin.UI.Buttons;
 using Tolvaric.Ostrevin.UI.Screens;
 using Tolvaric.Scripts.UIOstrev;
-using Tolvaric.SDK.Analytics.Runtime.Core;
 using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.SDK.Systems;
 using UI.Screens.Scripts;
@@ -16,10 +16,7 @@ public sealed class ScreenFlowTests : IDisposable
 
     public ScreenFlowTests()
     {
-        var settings = DataAsset.CreateInstance<AnalyticsSettings>();
-        settings.apiKey = "test-key";
-        settings.logEvents = false;
-        Brakkel.Engine.Analytics.Activate(settings);
+        FlowFixture.ActivateAnalytics();
     }
 
     public void Dispose() => host.Dispose();
@@ -140,26 +137,60 @@ public sealed class ScreenFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_gift_claim_opens_the_shop_on_the_presented_car_after_the_next_level_and_leaving_it_turns_the_light_on()
+    public void The_gift_screen_turns_its_rays_and_the_level_camera_off_and_its_claim_opens_the_shop_on_the_presented_car_after_the_next_level()
     {
         var flow = new FlowFixture();
         flow.Boot(host);
-        flow.Shop.showCarID = 2;
-        flow.Shop.GiftShow();
-        Assert.True(flow.Shop.giftCamera!.enabled);
 
-        ScreenFlow.ClaimGift();
+        // The camera is registered after the level's announcement, as the level's camera setter does it.
+        var levelCamera = new GameObject("Level Camera").AddComponent<Camera>();
+        flow.Game.dependencyManager!.camera = levelCamera;
+        flow.Shop.showCarID = 2;
+        flow.Ui.Show<GiftScreen>(true, true, true);
+        flow.Shop.GiftShow();
+        host.StepSeconds(0.5f);
+        Assert.True(flow.Alone("Gift"));
+        Assert.Same(levelCamera, flow.Gift.mainCamera);
+        Assert.False(levelCamera.enabled);
+        Assert.True(flow.Shop.giftCamera!.enabled);
+        var rays = flow.Gift.rays!.rotationRect!.transform;
+        float before = rays.localEulerAngles.Z;
+        host.StepSeconds(0.25f);
+        Assert.NotEqual(before, rays.localEulerAngles.Z, 1f);
+
+        FlowFixture.Click(flow.Gift.claimBtn);
         host.StepUntil("the shop screen alone", () => flow.Alone("Shop"), 240);
         Assert.Equal("R1", SceneManager.ActiveSceneName);
         Assert.Equal(2, flow.Shop.ShowCarID);
         Assert.True(flow.Shop.shopCamera!.enabled);
         Assert.False(flow.Shop.giftCamera.enabled);
+        Assert.Null(flow.Gift.rays.animation);
 
         var sun = new GameObject("Sun").AddComponent<LightObjectController>();
         sun.gameObject.SetActive(false);
         FlowFixture.Click(flow.ShopPage.exitButton);
         host.StepUntil("the main screen alone", () => flow.Alone("Main"), 60);
         Assert.True(sun.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_gift_screen_follows_the_camera_of_each_new_level_and_without_one_turns_nothing_off()
+    {
+        var flow = new FlowFixture();
+        flow.Boot(host);
+        Assert.Null(flow.Gift.mainCamera);
+        flow.Ui.Show<GiftScreen>(true, true, true);
+        host.StepSeconds(0.5f);
+        Assert.Null(flow.Gift.mainCamera);
+
+        ScreenFlow.NextLevel();
+        host.StepUntil("the main screen alone", () => flow.Alone("Main"), 240);
+        var second = new GameObject("Second Camera").AddComponent<Camera>();
+        flow.Game.dependencyManager!.camera = second;
+        flow.Ui.Show<GiftScreen>(true, true, true);
+        host.StepSeconds(0.5f);
+        Assert.Same(second, flow.Gift.mainCamera);
+        Assert.False(second.enabled);
     }
 
     [Fact]
@@ -203,15 +234,63 @@ public sealed class ScreenFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_lose_claim_restarts_the_level_through_the_cover()
+    public void The_lose_claim_breathes_from_every_showing_and_restarts_the_level_through_the_cover()
     {
         var flow = new FlowFixture();
         flow.Boot(host);
+        var claim = (BounceButtonView)flow.Lose.ClaimButton!;
+        claim.bounceScale = 1.2f;
         flow.Ui.Show<LoseScreen>(true, true, true);
         host.StepSeconds(0.5f);
+        Assert.True(claim.transform.localScale.X > 1.01f);
+
+        // Breathing goes on in unscaled time, as the rest of the screens' animation does.
+        Time.timeScale = 0f;
+        float paused = claim.transform.localScale.X;
+        host.StepSeconds(0.2f);
+        Assert.NotEqual(paused, claim.transform.localScale.X, 3);
+        Time.timeScale = 1f;
+
+        flow.Ui.Show<MainScreen>(true, true, true);
+        host.StepSeconds(0.5f);
+        flow.Ui.Show<LoseScreen>(true, true, true);
+        host.Step();
+        Assert.Equal(1f, claim.transform.localScale.X, 1);
         var before = flow.Levels["T1"].Manager;
 
         FlowFixture.Click(flow.Lose.ClaimButton);
+        host.StepUntil("the main screen alone", () => flow.Alone("Main"), 240);
+        Assert.NotSame(before, flow.Levels["T1"].Manager);
+    }
+
+    public static TheoryData<string> RestartScreens => new() { "Craft", "Race", "Lose" };
+
+    /// <summary>Every restart takes the same way: the cover over the screen, the reload, the main screen after the delay.</summary>
+    [Theory]
+    [MemberData(nameof(RestartScreens))]
+    public void Every_restart_covers_its_screen_reloads_the_level_and_brings_the_main_screen(string screen)
+    {
+        var flow = new FlowFixture();
+        flow.Boot(host);
+        var button = screen switch
+        {
+            "Craft" => flow.Craft.restartBtn,
+            "Race" => flow.Race.restartBtn,
+            _ => flow.Lose.ClaimButton,
+        };
+        _ = screen switch
+        {
+            "Craft" => (TolvaricLab.UIBuilder.Core.UIElements.ScreenView?)flow.Ui.Show<CraftScreen>(true, true, true),
+            "Race" => flow.Ui.Show<RaceScreen>(true, true, true),
+            _ => flow.Ui.Show<LoseScreen>(true, true, true),
+        };
+        host.StepUntil("the screen alone", () => flow.Alone(screen), 60);
+        var before = flow.Levels["T1"].Manager;
+
+        FlowFixture.Click(button);
+        host.Step();
+        Assert.Equal([screen, "Transition"], flow.Shown);
+        Assert.Equal("T1", SceneManager.ActiveSceneName);
         host.StepUntil("the main screen alone", () => flow.Alone("Main"), 240);
         Assert.NotSame(before, flow.Levels["T1"].Manager);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ProjectSpecific.AbilitySystem.UI;
 using Tolvaric.Brakkel.Data;
 using Tolvaric.SDK.GameplayFramework;
 using TolvaricLab.UIBuilder.AddOns.Button;
@@ -7,8 +8,8 @@ using TolvaricLab.UIBuilder.Core.UIElements;
 namespace Tolvaric.Ostrevin.UI.Screens;
 
 /// <summary>
-/// The screen between levels: the level number, the stored wrenches (followed even while hidden) and the way
-/// into the shop. Play itself starts on the first touch of the construction joystick, not on a button here.
+/// The screen between levels: the level number, the stored wrenches (followed even while hidden), the way
+/// into the shop and the row of upgrade buttons. Play itself starts on the first touch of the construction joystick, not on a button here.
 /// </summary>
 public class MainScreen : ScreenView
 {
@@ -23,11 +24,16 @@ public class MainScreen : ScreenView
 
     public Action onStartButtonPressed = static () => { };
 
+    /// <summary>The row of upgrade buttons at the bottom, bound by each level's ability manager.</summary>
+    public AbilityContainerView? abilityButtonsContainer;
+
     private readonly LevelLoadSubscription levelLoads = new();
     private readonly ButtonClickBinding shopClick = new();
     private bool listensToWrenches;
 
     public ButtonView? ShopButton => shopButton;
+
+    public AbilityContainerView? AbilityButtons => abilityButtonsContainer;
 
     /// <summary>Writes "Level " and the number, and the stored wrenches.</summary>
     public void SetLevel(int number)

@@ -85,7 +85,8 @@ public class ProgressBarWithDelimiters : ScriptBehaviour
 
     protected override void Start()
     {
-        delimiters = new List<Image>();
+        // The bar may have been set up before its first frame (its screen hidden); its delimiters are kept then.
+        delimiters ??= new List<Image>();
         if (fillBar.IsAlive())
         {
             fillBar.color = fillBarColor;

@@ -45,6 +45,8 @@ public class RaceScreen : ScreenView
     [NonSerialized]
     public int maxDetails = -1;
 
+    private readonly ButtonClickBinding restartClick = new();
+
     private GameManager? levelAnnouncer;
 
     /// <summary>The counter's icon is the car (true) or the helmet of the driver on foot (false).</summary>
@@ -162,10 +164,7 @@ public class RaceScreen : ScreenView
 
     protected override void OnInit()
     {
-        if (restartBtn.IsAlive())
-        {
-            restartBtn.OnClickEvent += Restart;
-        }
+        restartClick.Bind(restartBtn, ScreenFlow.Restart);
 
         ApplyLevel();
         levelAnnouncer = GameManager.I;
@@ -186,21 +185,8 @@ public class RaceScreen : ScreenView
         {
             levelAnnouncer.onLevelLoaded -= OnLevelLoaded;
         }
-    }
 
-    /// <summary>Reloads the level and goes back to the main screen.</summary>
-    private static void Restart()
-    {
-        if (!LevelManager.I.IsAlive())
-        {
-            return;
-        }
-
-        LevelManager.I.LoadCurrent(false);
-        if (UIManager.I.IsAlive())
-        {
-            UIManager.I.Show<MainScreen>(true, true, true);
-        }
+        restartClick.Drop();
     }
 
     private void OnLevelLoaded(DependencyManager manager) => ApplyLevel();

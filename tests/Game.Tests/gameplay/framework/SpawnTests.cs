@@ -147,11 +147,15 @@ public sealed class SpawnTests : IDisposable
             sp.playersConfig = config;
             if (withShop)
             {
+                // An item's id is its place in the list, so the stored car 3 is the fourth.
                 var shop = new GameObject("Shop").AddComponent<ShopSystem>();
-                var item = DataAsset.CreateInstance<ShopItem>();
-                item.id = 3;
-                item.SkinType = CarSkinType.Car4;
-                shop.items.Add(item);
+                for (int id = 0; id < 4; id++)
+                {
+                    var item = DataAsset.CreateInstance<ShopItem>();
+                    item.id = id;
+                    item.SkinType = id == 3 ? CarSkinType.Car4 : (CarSkinType)id;
+                    shop.items.Add(item);
+                }
             }
         }));
         host.LoadScene("Spawns");
