@@ -4,7 +4,6 @@ using Brakkel.Tests.Support;
 using Tolvaric.Brakkel.Data;
 using Tolvaric.Brakkel.Shop;
 using Tolvaric.Ostrevin.UI.Screens;
-using TolvaricLab.UIBuilder.Core;
 
 namespace Brakkel.Bench;
 
@@ -36,6 +35,8 @@ internal sealed class ShopBenchmark : IBenchmark
         Time(host, report, "shop, open over the level");
         ScreenFlow.LeaveShop();
         Time(host, report, "level after the shop, its camera still on");
+        ShopSystem.I!.shopCamera!.enabled = false;
+        Time(host, report, "level with the shop camera off, for comparison");
     }
 
     private static void Time(HeadlessHost host, BenchReport report, string what)
@@ -77,22 +78,16 @@ internal sealed class ShopBenchmark : IBenchmark
         ScreenFlow.LeaveShop();
         host.Step(SettleFrames);
         WindowTimes(host, report, "level after the shop, its camera still on");
+        ShopSystem.I.shopCamera!.enabled = false;
+        host.Step(SettleFrames);
+        WindowTimes(host, report, "level with the shop camera off, for comparison");
 
         // The gift offer as a finished level brings it: the first car the wrenches now cover, alone before the gift camera.
         DataSystem.Wrenches.Value = ShopSystem.I!.items[1].Price;
         if (ShopSystem.I.TryAdvertiseItem())
         {
             ShopSystem.I.GiftShow();
-            var gift = UIManager.I!.screens.First(s => s.name == "Gift Screen");
-            foreach (var screen in UIManager.I.screens)
-            {
-                if (screen != gift && !screen.Ignore)
-                {
-                    screen.HideImmediately(false, false);
-                }
-            }
-
-            gift.ShowImmediately(true, true, true);
+            ScreenFlow.ShowSolo<GiftScreen>();
             host.Step(SettleFrames);
             Shoot(host, Path.Combine(shots, "gift.png"));
         }

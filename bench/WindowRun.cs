@@ -36,14 +36,14 @@ internal sealed class WindowRun : IDisposable
     public static WindowRun? Open(BenchReport report, string name, int seed)
         => HasDisplay(report, name) ? Boot(seed) : null;
 
-    /// <summary>Boots the game in a window drawing as fast as it can.</summary>
-    public static WindowRun Boot(int seed)
+    /// <summary>Boots the game (or another scene) in a window drawing as fast as it can.</summary>
+    public static WindowRun Boot(int seed, string scene = ContentCatalogue.StartSceneName)
     {
         var host = new DesktopHost(new HostOptions { Seed = seed }, targetFrameRate: 0);
         var input = new ScriptedInputSource();
         host.Loop.InputSource = input;
         ContentCatalogue.RegisterAll();
-        SceneManager.LoadScene(ContentCatalogue.StartSceneName);
+        SceneManager.LoadScene(scene);
         host.Step(2);
         return new WindowRun(host, input);
     }

@@ -1,3 +1,5 @@
+using Brakkel.Content.Screens;
+
 namespace Brakkel.Content;
 
 /// <summary>
@@ -29,6 +31,7 @@ public static class ContentCatalogue
         SceneCatalogue.Register(new AdsShowcaseScene(AdsSettings.Off));
         SceneCatalogue.Register(new KitMenuScene());
         SceneCatalogue.Register(new KitRaceScene());
+        SceneCatalogue.Register(new BricksShowcaseScene());
         RunState.EveryRun(FillRun);
     }
 
@@ -37,5 +40,6 @@ public static class ContentCatalogue
     {
         PhysicsLayers.Apply();
         GameSprites.Define(SpriteCache.Current);
+        Tags.Define(DebugMenuLayout.PlayerCarTag);
     }
 }

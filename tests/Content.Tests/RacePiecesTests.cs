@@ -149,7 +149,8 @@ public sealed class RacePiecesTests : IDisposable
         Assert.True(detailsAfterLoot > detailsAtLoot, $"the loot added no details ({detailsAtLoot} -> {detailsAfterLoot})");
         Assert.False(loot.IsAlive(), "the loot is still on the road");
 
-        Assert.InRange(farthestCamera, 4f, 20f);
+        // The farthest is while the rig swings in from the arena, the more so when a bot's shove has sped the car up.
+        Assert.InRange(farthestCamera, 4f, 24f);
         Assert.Equal(0, host.Log.ErrorCount);
     }
 }

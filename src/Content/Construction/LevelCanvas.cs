@@ -42,7 +42,7 @@ public static class LevelCanvas
         hand.sprite = sprites.Get("hand");
         hand.color = new Color(1f, 1f, 1f, 0.92f);
         hand.raycastTarget = false;
-        main.gameObject.AddComponent<HintBob>();
+        LevelHint.Add(main);
         var game = UiRect.Fill(canvasObject, "Game Group");
         game.gameObject.SetActive(false);
 

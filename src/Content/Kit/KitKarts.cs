@@ -141,6 +141,9 @@ public static class KitKarts
         root.AddComponent<impact>();
         var skid = root.AddComponent<Vko_Skid>();
         skid.ObjTrail = Trail();
+
+        // The marks lie just over the road: a group's height less the ray's reach, lifted a few millimetres.
+        skid.OffsetYPosition = SkidRay - GroupHeight + 0.006f;
         root.AddComponent<KitUpsideDownDetector>();
         var starter = root.AddComponent<BrakkelPlayerController>();
         starter.isAutoStart = true;
@@ -205,14 +208,14 @@ public static class KitKarts
         KitSetup.Paint(nose, PrimitiveMeshes.Cylinder(0.05f, 0.42f, 12), colour);
         var tail = KitSetup.Child(shell, "Tail", new Vector3(0f, 0.12f, -0.4f));
         tail.transform.localRotation = Quaternion.Euler(0f, 0f, 90f);
-        KitSetup.Paint(tail, PrimitiveMeshes.Cylinder(0.07f, 0.5f, 12), colour * 0.8f);
+        KitSetup.Paint(tail, PrimitiveMeshes.Cylinder(0.07f, 0.5f, 12), new Color(colour.r * 0.8f, colour.g * 0.8f, colour.b * 0.8f));
         var seat = KitSetup.Child(shell, "Seat", new Vector3(0f, 0.19f, -0.12f));
         KitSetup.Paint(seat, PrimitiveMeshes.Box(new Vector3(0.22f, 0.1f, 0.18f)), new Color(0.2f, 0.2f, 0.24f));
         var helmet = KitSetup.Child(shell, "Helmet", new Vector3(0f, 0.3f, -0.1f));
         KitSetup.Paint(helmet, PrimitiveMeshes.Sphere(0.08f, 14, 10), Color.white);
         var shadow = KitSetup.Child(shell, "BlobShadow", new Vector3(0f, 0.005f - RideHeight, 0f));
-        shadow.transform.localScale = new Vector3(0.75f, 1f, 1.25f);
-        KitSetup.Paint(shadow, PrimitiveMeshes.Plane(1f, 1), new Color(0f, 0f, 0f, 0.35f), transparent: true);
+        shadow.transform.localScale = new Vector3(0.56f, 1f, 1.04f);
+        KitSetup.Paint(shadow, PrimitiveMeshes.Plane(1f, 1), new Color(0f, 0f, 0f, 0.25f), transparent: true);
         return shell;
     }
 
@@ -249,10 +252,10 @@ public static class KitKarts
         trail.time = 6f;
         trail.autodestruct = true;
         trail.minVertexDistance = 0.1f;
-        trail.startWidth = 0.07f;
-        trail.endWidth = 0.07f;
-        trail.startColor = new Color(0.12f, 0.12f, 0.12f, 0.8f);
-        trail.endColor = new Color(0.12f, 0.12f, 0.12f, 0f);
+        trail.startWidth = 0.09f;
+        trail.endWidth = 0.09f;
+        trail.startColor = new Color(0.08f, 0.08f, 0.08f, 0.9f);
+        trail.endColor = new Color(0.08f, 0.08f, 0.08f, 0f);
         trail.sharedMaterial = new Material(Shader.Standard) { name = "Skid", color = Color.white, renderQueue = 3000 };
         return Templates.Register("Kart Skid Trail", go);
     }

@@ -22,7 +22,7 @@ public sealed class KitMenuScene : IScene
         KitSetup.Prepare();
         SceneLook.Atmosphere(12f, 40f, 12f);
         SceneLook.Sun(new Vector3(45f, -30f, 0f), 0.45f);
-        var camera = SceneLook.MainCamera(new Vector3(0f, 0.85f, -1.9f), new Vector3(0f, 0.2f, 0f), 42f, 60f);
+        var camera = SceneLook.MainCamera(new Vector3(0f, 1.35f, -3.6f), new Vector3(0f, 0.05f, 0f), 40f, 60f);
         camera.gameObject.tag = "CameraMainMenu";
 
         var floor = new GameObject("Floor");
@@ -88,8 +88,8 @@ public sealed class KitMenuScene : IScene
         var carName = KitUi.Label(page, "Car Name", "", 64, 0.5f, 0f, 1180f, new Vector2(700f, 110f));
         page.gameObject.AddComponent<CarNameLabel>().label = carName;
         var arrow = new Vector2(170f, 170f);
-        KitUi.Button(page, "Previous", "◀", 0f, 130f, 960f, arrow, ScreenKit.Blue, () => selection.lastCar(0), 80);
-        KitUi.Button(page, "Next", "▶", 1f, -130f, 960f, arrow, ScreenKit.Blue, () => selection.NextCar(0), 80);
+        KitUi.Arrow(page, "Previous", true, 0f, 130f, 960f, arrow, ScreenKit.Blue, () => selection.lastCar(0));
+        KitUi.Arrow(page, "Next", false, 1f, -130f, 960f, arrow, ScreenKit.Blue, () => selection.NextCar(0));
 
         difficulty = new GameObject[Difficulties.Length];
         var labels = new Text[Difficulties.Length];

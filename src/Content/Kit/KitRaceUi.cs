@@ -55,14 +55,16 @@ internal static class KitRaceUi
         var size = new Vector2(190f, 190f);
         (string Label, float AnchorX, float X, KitDriveAction Action, Color Colour)[] layout =
         [
-            ("◀", 0f, 130f, KitDriveAction.Left, ScreenKit.Blue),
-            ("▶", 0f, 350f, KitDriveAction.Right, ScreenKit.Blue),
+            ("<", 0f, 130f, KitDriveAction.Left, ScreenKit.Blue),
+            (">", 0f, 350f, KitDriveAction.Right, ScreenKit.Blue),
             ("BRAKE", 1f, -350f, KitDriveAction.Brake, ScreenKit.Orange),
             ("GAS", 1f, -130f, KitDriveAction.Accelerate, ScreenKit.Green),
         ];
         foreach (var (label, anchorX, x, action, colour) in layout)
         {
-            var button = KitUi.Button(buttons, "Btn_" + action, label, anchorX, x, 1760f, size, colour, () => { }, label.Length > 1 ? 44 : 80);
+            var button = label.Length == 1
+                ? KitUi.Arrow(buttons, "Btn_" + action, label == "<", anchorX, x, 1760f, size, colour, () => { })
+                : KitUi.Button(buttons, "Btn_" + action, label, anchorX, x, 1760f, size, colour, () => { }, 44);
             button.gameObject.AddComponent<KitDriveButton>().action = action;
         }
     }

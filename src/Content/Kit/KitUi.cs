@@ -38,6 +38,21 @@ internal static class KitUi
         return button;
     }
 
+    /// <summary>A rounded button showing a white triangle pointing left or right, as ◀ and ▶.</summary>
+    public static Button Arrow(Component parent, string name, bool left, float anchorX, float x, float y, Vector2 size, Color colour, Action click)
+    {
+        var button = Button(parent, name, string.Empty, anchorX, x, y, size, colour, click);
+        var face = button.transform.Find("Face") ?? button.transform.Find("Content/Face");
+        var rect = face != null ? face.GetComponent<RectTransform>()! : button.GetComponent<RectTransform>()!;
+        var icon = ScreenKit.Icon(rect, "play", size.X * 0.5f, Vector2.Zero, Color.white);
+        if (left)
+        {
+            icon.transform.localScale = new Vector3(-1f, 1f, 1f);
+        }
+
+        return button;
+    }
+
     /// <summary>A full-screen dim layer that swallows touches, for a page over the race.</summary>
     public static RectTransform Page(Component parent, string name, Color dim)
     {

@@ -52,6 +52,7 @@ public static class RaceStage
         }
 
         var player = RaceCars.Player(provider.spawnPointsProvider.spawnTransforms[0]);
+        player.gameObject.tag = Screens.DebugMenuLayout.PlayerCarTag;
         provider.playerConfig = new ControllerConfig { useType = ControllerUseType.UseExisting, controllerSource = player };
         var bot = RaceCars.Bot();
         provider.botConfig = new ControllerConfig { useType = ControllerUseType.SpawnNew, controllerSource = bot };

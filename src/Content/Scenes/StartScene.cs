@@ -66,5 +66,6 @@ public sealed class StartScene : IScene
         var hud = HudScreen.Build(canvasObject);
         var transition = TransitionScreen.Build(canvasObject);
         manager.screens = [hud, main, craft, race, finish, lose, gift, shop, transition];
+        DebugMenuLayout.AddIfAsked(canvasObject, manager);
     }
 }

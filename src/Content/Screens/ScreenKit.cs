@@ -98,6 +98,8 @@ internal static class ScreenKit
         var content = UiRect.Fill(rect, "Content");
         var view = content.gameObject.AddComponent<View>();
         view.Rect = content;
+        // The press and release animators set the content's touch flag through its group.
+        view.CG = content.gameObject.AddComponent<CanvasGroup>();
         face = Lipped(content, sprite, color);
 
         var button = go.AddComponent<T>();

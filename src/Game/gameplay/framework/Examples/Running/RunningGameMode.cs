@@ -1,0 +1,7 @@
+using Tolvaric.GameplayFramework.Core.GameSession.GameMode;
+
+namespace Tolvaric.SDK.GameplayFramework.GameContainersExample.Running;
+
+public class RunningGameMode : GameModeBase
+{
+}

@@ -1,0 +1,7 @@
+using Tolvaric.SDK.GameplayFramework.Core.GameSession.GameState;
+
+namespace Tolvaric.SDK.GameplayFramework.GameContainersExample.Running;
+
+public class RunningGameState : GameStateBase
+{
+}

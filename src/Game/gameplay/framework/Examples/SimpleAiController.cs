@@ -1,0 +1,5 @@
+namespace Tolvaric.SDK.GameplayFramework.GameContainersExample;
+
+public class SimpleAiController : AiController
+{
+}

@@ -1,0 +1,7 @@
+using Tolvaric.SDK.GameplayFramework.Core.Game;
+
+namespace Tolvaric.SDK.GameplayFramework.GameContainersExample;
+
+public class SimpleGameCharacter : GameCharacter
+{
+}

@@ -1,0 +1,16 @@
+using TolvaricLab.UIBuilder.AddOns.Button;
+
+namespace Brakkel.Content.Tests;
+
+/// <summary>What the shop tests read off a running level: the body of the player's construction car; and their click.</summary>
+internal static class ShopProbe
+{
+    /// <summary>The name of the player's construction car body (its template's, "CarN Style(Clone)"), or null without one.</summary>
+    public static string? PlayerBody()
+    {
+        var stage = Object.FindObjectOfType<ConstructionGameContainer>();
+        return stage.IsAlive() && stage.playerCar.IsAlive() && stage.playerCar.Character.IsAlive() ? stage.playerCar.Character.name : null;
+    }
+
+    public static void Click(ButtonView? button) => button!.OnPointerClick(new PointerEventData());
+}
