@@ -29,7 +29,6 @@ internal sealed class RaceBenchmark : IBenchmark
 
     /// <summary>Frames from the player's finish to the orbit's picture.</summary>
     private const int OrbitPictureFrames = 75;
-    private const int FlightPictureFrames = 24;
 
     /// <summary>The stretch ahead of the player's car that the race camera shows clearly.</summary>
     private const float ViewFrom = 4f, ViewTo = 32f;
@@ -143,30 +142,15 @@ internal sealed class RaceBenchmark : IBenchmark
             report.Note("race: picture of the player's car mid-race saved to " + shot);
         }
 
-        // Over the finale: the car in flight between its first two flags, a few frames after the first breaks.
         string folder = Path.GetDirectoryName(shot) ?? ".";
         string name = Path.GetFileNameWithoutExtension(shot);
-        var flags = Object.FindObjectOfType<BreakingFlagRegistrarsHandler>();
-        StepUntil(host, () => flags.IsAlive() && flags.registrars.Count > 0 && flags.registrars[0].onTriggered, 60 * 20);
-        string flight = Path.Combine(folder, name + "-flight.png");
-        host.ScreenshotAt(host.FrameCount + FlightPictureFrames, flight);
-        host.Step(FlightPictureFrames + 1);
-        report.Note("race: picture of the car in flight over the flags saved to " + flight);
 
-        // Then the camera slows time almost to a stop and swings round the car: a picture halfway round.
-        StepUntil(host, () => Time.timeScale < 0.05f, 60 * 30);
+        // Past the finale the camera slows time almost to a stop and swings round the car: a picture halfway round.
+        WindowRun.StepUntil(host, () => Time.timeScale < 0.05f, 60 * 30);
         string orbit = Path.Combine(folder, name + "-orbit.png");
         host.ScreenshotAt(host.FrameCount + OrbitPictureFrames, orbit);
         host.Step(OrbitPictureFrames + 1);
         report.Note("race: picture of the finish orbit saved to " + orbit);
-    }
-
-    private static void StepUntil(DesktopHost host, Func<bool> condition, int frames)
-    {
-        for (int i = 0; i < frames && !condition(); i++)
-        {
-            host.Step();
-        }
     }
 
     /// <summary>
