@@ -33,7 +33,6 @@ internal sealed class RaceBenchmark : IBenchmark
 
     /// <summary>Frames from the player's finish to the orbit's picture.</summary>
     private const int OrbitPictureFrames = 75;
-    private const int FlightPictureFrames = 24;
 
     /// <summary>Frames the window run waits at most for the finish screen after the orbit's picture.</summary>
     private const int FinishScreenWaitFrames = 60 * 20;
@@ -217,18 +216,11 @@ internal sealed class RaceBenchmark : IBenchmark
             report.Note("race: picture of a detail badge mid-race saved to " + badgeShot);
         }
 
-        // Over the finale: the car in flight between its first two flags, a few frames after the first breaks.
         string folder = Path.GetDirectoryName(shot) ?? ".";
         string name = Path.GetFileNameWithoutExtension(shot);
-        var flags = Object.FindObjectOfType<BreakingFlagRegistrarsHandler>();
-        StepUntil(host, () => flags.IsAlive() && flags.registrars.Count > 0 && flags.registrars[0].onTriggered, 60 * 20);
-        string flight = Path.Combine(folder, name + "-flight.png");
-        host.ScreenshotAt(host.FrameCount + FlightPictureFrames, flight);
-        host.Step(FlightPictureFrames + 1);
-        report.Note("race: picture of the car in flight over the flags saved to " + flight);
 
-        // Then the camera slows time almost to a stop and swings round the car: a picture halfway round.
-        StepUntil(host, () => Time.timeScale < 0.05f, 60 * 30);
+        // Past the finale the camera slows time almost to a stop and swings round the car: a picture halfway round.
+        WindowRun.StepUntil(host, () => Time.timeScale < 0.05f, 60 * 30);
         string orbit = Path.Combine(folder, name + "-orbit.png");
         host.ScreenshotAt(host.FrameCount + OrbitPictureFrames, orbit);
         host.Step(OrbitPictureFrames + 1);
@@ -236,22 +228,14 @@ internal sealed class RaceBenchmark : IBenchmark
 
         // Then the finish screen over the slowed race, once its standings are in.
         var finish = UIManager.I.IsAlive() ? UIManager.I.GetWindow<FinishScreen>() : null;
-        StepUntil(host, () => !finish.IsAlive() || (finish.gameObject.activeSelf && finish.CG!.alpha >= 1f), FinishScreenWaitFrames);
-        StepUntil(host, () => !finish.IsAlive() || RowsIn(finish), FinishScreenWaitFrames);
+        WindowRun.StepUntil(host, () => !finish.IsAlive() || (finish.gameObject.activeSelf && finish.CG!.alpha >= 1f), FinishScreenWaitFrames);
+        WindowRun.StepUntil(host, () => !finish.IsAlive() || RowsIn(finish), FinishScreenWaitFrames);
         if (finish.IsAlive() && finish.gameObject.activeSelf)
         {
             string finished = Path.Combine(folder, name + "-finish.png");
             host.ScreenshotAt(host.FrameCount + FinishPictureFrames, finished);
             host.Step(FinishPictureFrames + 1);
             report.Note("race: picture of the finish screen saved to " + finished);
-        }
-    }
-
-    private static void StepUntil(DesktopHost host, Func<bool> condition, int frames)
-    {
-        for (int i = 0; i < frames && !condition(); i++)
-        {
-            host.Step();
         }
     }
 

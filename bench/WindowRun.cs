@@ -48,5 +48,14 @@ internal sealed class WindowRun : IDisposable
         return new WindowRun(host, input);
     }
 
+    /// <summary>Steps the window until <paramref name="condition"/> holds, at most <paramref name="frames"/> frames.</summary>
+    public static void StepUntil(DesktopHost host, Func<bool> condition, int frames)
+    {
+        for (int i = 0; i < frames && !condition(); i++)
+        {
+            host.Step();
+        }
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -6,11 +6,12 @@ using Tolvaric.Brakkel.GameplayFramework;
 using Tolvaric.Scripts.UIOstrev;
 using Tolvaric.SDK.GameplayFramework;
 using TolvaricLab.UIBuilder.Core;
+using Xunit.Abstractions;
 
 namespace Brakkel.Content.Tests;
 
 /// <summary>The first level raced from boot into its finale: the player's car, filled before the line, is thrown over the three flags.</summary>
-public sealed class FinaleRunTests : IDisposable
+public sealed class FinaleRunTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TestHost host = new(new HostOptions { Seed = 3 });
 
@@ -67,6 +68,7 @@ public sealed class FinaleRunTests : IDisposable
         Assert.Equal(RaceFinale.SlowPower, scale, 3);
         Assert.True(atFlags - lineTime!.Value < rig.finishBeginDuration, $"the flags showed {atFlags - lineTime.Value} s after the line, behind the camera's approach");
         Assert.InRange(shows[1].Scale, 0.0099f, 0.02f);
+        output.WriteLine(FormattableString.Invariant($"game seconds from the line: flags' show {atFlags - lineTime.Value:F2}, camera's show {shows[1].Time - lineTime.Value:F2}; approach {rig.finishBeginDuration}"));
         Assert.True(pad.onTriggered);
 
         // The car flew past the end of the road onto the deck and is back to physics there; the bots stand parked under the flight.

@@ -1,10 +1,8 @@
 using Brakkel.Tests.Support;
 using Mover;
 using ProjectSpecific.GameplayFramework.Controllers;
-using Tolvaric.Brakkel.Shop;
 using Tolvaric.Scripts.UIOstrev;
 using Tolvaric.SDK.GameplayFramework;
-using Tolvaric.SDK.Systems;
 using TolvaricLab.UIBuilder.Core;
 
 namespace Brakkel.Content.Tests;
@@ -20,10 +18,7 @@ public sealed class RaceCameraTests : IDisposable
     public void The_rig_takes_over_from_the_arena_camera_follows_the_car_and_slows_time_for_the_finish_screen_and_back()
     {
         // Every car owned, so the bots race in every body as the finale's flags were laid out for.
-        for (int id = 1; id < CarModels.SkinCount; id++)
-        {
-            PrefsSaver.Serialize(ItemStateType.Unlocked, id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
+        ShopProbe.OwnEveryCar();
 
         var walker = new LevelWalker(host.Host);
         walker.Boot();

@@ -2,6 +2,7 @@ using Brakkel.Tests.Support;
 using Tolvaric.Brakkel.Data;
 using Tolvaric.Brakkel.Shop;
 using Tolvaric.Ostrevin.UI.Screens;
+using Tolvaric.Scripts.UIOstrev;
 using TolvaricLab.UIBuilder.Core;
 using TolvaricLab.UIBuilder.Core.UIElements;
 
@@ -32,20 +33,24 @@ public sealed class ShopGiftFlowTests : IDisposable
         => UIManager.I!.screens.Where(s => !s.Ignore && s.gameObject.activeSelf).SequenceEqual([Window<T>()]) && Window<T>().CG!.alpha >= 1f;
 
     [Fact]
-    public void The_claimed_gift_opens_the_next_level_in_the_shop_on_that_car_locked_and_buyable_and_buying_drives_it()
+    public void A_finished_level_that_brings_a_cars_price_offers_it_and_its_claim_opens_the_next_level_in_the_shop_to_buy_it()
     {
-        host.LoadScene(ContentCatalogue.StartSceneName);
-        host.Step();
+        var walker = new LevelWalker(host.Host);
+        walker.Boot();
         host.StepUntil("the main screen", () => Alone<MainScreen>(), 60 * 3);
         string level = DataSystem.CurrentLevel.Value;
         int price = Shop.items[1].Price;
-        DataSystem.Wrenches.Value = price;
+        var finish = Window<FinishScreen>();
+        int reward = finish.results!.GetReward();
+        Assert.InRange(reward, 1, price);
+        DataSystem.Wrenches.Value = price - reward;
 
-        // What the finish claim does once the level's wrenches are in.
-        Assert.True(Shop.TryAdvertiseItem());
-        Shop.GiftShow();
-        ScreenFlow.ShowSolo<GiftScreen>();
-        host.StepSeconds(0.5f);
+        Assert.True(walker.PlayStage(), "the construction stage was not over in time");
+        Assert.True(walker.PlayRace(), "not every car finished");
+        host.StepUntil("the finish screen's claim", () => finish.gameObject.activeSelf && finish.CG!.alpha >= 1f && Time.timeScale == 1f, 60 * 30);
+        Click(finish.claimButton);
+        host.StepUntil("the gift screen", () => Alone<GiftScreen>(), 60 * 5);
+        Assert.Equal(price, DataSystem.Wrenches.Value);
         Assert.Equal(1, Shop.ShowCarID);
         Assert.True(Shop.giftCamera!.enabled);
         Assert.Equal([false, true, false, false, false, false, false], Shop.CarsView!.carContainers.Select(s => s.gameObject.activeSelf));

@@ -46,6 +46,7 @@ public sealed class KitMenuScene : IScene
         selection.inventoryItemCar = KitKarts.Inventory();
         selection.ListOfCars.Add(new CarSelection._ListOfCars { pivotToSpawnCar = pivot });
         var chooser = menu.AddComponent<KitModeChooser>();
+        menu.AddComponent<StandFiller>().selection = selection;
 
         var hub = UiRect.Fill(canvas, "Hub Page");
         KitUi.Label(hub, "Title", "KART RACE", 150, 0.5f, 0f, 300f, new Vector2(1000f, 220f));
@@ -118,6 +119,14 @@ public sealed class KitMenuScene : IScene
         {
             labels[i].text = i == chosen ? "[" + Difficulties[i] + "]" : Difficulties[i];
         }
+    }
+
+    /// <summary>Puts the stored kart on the stand when the menu opens, as coming back from the track choice does.</summary>
+    private sealed class StandFiller : ScriptBehaviour
+    {
+        public CarSelection? selection;
+
+        protected override void Start() => selection?.initCarSelectionFromTrackSelection();
     }
 
     /// <summary>Shows the name of the kart slot 0 shows.</summary>

@@ -100,7 +100,9 @@ public static class BreakablePieces
                     BrickBuildings.Wall("Brick Wall", place, WallColumns, WallRows, WallWidth).transform.localPosition = new Vector3(side * ((TrackSurface.RoadHalfWidth * 2f) - WallWidth) * 0.5f, 0f, 0f);
                     break;
                 case TrackPieceKind.Crates:
-                    Crates(place, edge);
+                    // On the verge, just off the road: a car swerving wide wakes them, and a kinematic crate's
+                    // first push sends it back onto the road, not off it.
+                    Crates(place, side * (TrackSurface.RoadHalfWidth + (BreakableModels.CrateSize * 0.5f) + 0.2f));
                     break;
             }
 

@@ -162,9 +162,12 @@ public static class TrackPiecePlan
         PlaceAfterRows(pieces, taken, to, counts.BoostStrips);
         PlaceInGaps(pieces, taken, from, to, BreakablePieces.Kinds(counts), random);
 
+        // Coin rows and piles last: each fills a lane beside whatever stands in the others.
         PlaceInLanes(pieces, patches, from, to, TrackPieceKind.Coins, counts.CoinRows, random);
         PlaceInLanes(pieces, patches, from, to, TrackPieceKind.Pile, counts.Piles, random);
-        pieces.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+
+        // Along the road; pieces side by side in two lanes in a fixed order, so a plan never depends on the sort.
+        pieces.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Kind != b.Kind ? a.Kind.CompareTo(b.Kind) : a.Across.CompareTo(b.Across));
         return pieces;
     }
 

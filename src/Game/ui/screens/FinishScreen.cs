@@ -5,7 +5,6 @@ using Tolvaric.Ostrevin.UI.Buttons;
 using Tolvaric.Ostrevin.UI.FinishTable;
 using Tolvaric.Ostrevin.UI.Screens;
 using Tolvaric.Ostrevin.UI.UIElements;
-using Tolvaric.SDK.Analytics.Runtime.AddOns;
 using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.UI.AddOns;
 using TolvaricLab.UIBuilder.Core.Animator;
