@@ -1,3 +1,5 @@
+using Extensions;
+
 namespace Brakkel.Content;
 
 /// <summary>
@@ -16,7 +18,6 @@ public static class FinishPieces
         finish.AddComponent<FinishInputSetter>();
 
         var at = ModelNodes.Child("Finish Confetti", finish.transform, new Vector3(0f, 0f, ConfettiAfter));
-        at.layer = PhysicsLayers.TrackTriggers;
         if (finish.TryGetComponent<BoxCollider>(out var line))
         {
             var box = at.AddComponent<BoxCollider>();
@@ -34,5 +35,7 @@ public static class FinishPieces
             spout.transform.localRotation = Quaternion.Euler(-70f, side * -30f, 0f);
             confetti.finishConfetti.Add(EffectModels.Confetti(spout.transform));
         }
+
+        at.SetLayerRecursively(PhysicsLayers.TrackTriggers);
     }
 }
