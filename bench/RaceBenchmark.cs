@@ -6,6 +6,8 @@ using Brakkel.Tests.Support;
 using LevelBuilder.Additional;
 using LevelBuilder.Gateway;
 using ProjectSpecific.GameplayFramework.Controllers;
+using ProjectSpecific.LevelSystem.Cleaner.Containers;
+using ProjectSpecific.LevelSystem.Cleaner.Core;
 using Tolvaric.Brakkel.GameplayFramework;
 using Tolvaric.Scripts.UIOstrev;
 using TolvaricLab.UIBuilder.Core;
@@ -47,8 +49,10 @@ internal sealed class RaceBenchmark : IBenchmark
     {
         // A first run takes the gauges (and warms the code up); the seed makes the timed second the same race.
         Gauged(report);
-        Timed(report);
-        Window(report);
+        Timed(report, cleaner: true);
+        Timed(report, cleaner: false);
+        Window(report, cleaner: true);
+        Window(report, cleaner: false);
     }
 
     private static void Gauged(BenchReport report)
@@ -59,14 +63,26 @@ internal sealed class RaceBenchmark : IBenchmark
         walker.PlayStage();
         int stageFrames = walker.LastStageFrames;
         var gauge = new RaceGauge();
-        walker.PlayRace(gauge.Measure);
+        int mostObstacles = 0, mostScenery = 0;
+        int obstacleGroups = Object.FindObjectsOfType<ObstacleContainer>(true).Length;
+        int sceneryGroups = Object.FindObjectsOfType<EnvironmentContainer>(true).Length;
+        walker.PlayRace(() =>
+        {
+            gauge.Measure();
+            mostObstacles = Math.Max(mostObstacles, Object.FindObjectsOfType<ObstacleContainer>().Length);
+            mostScenery = Math.Max(mostScenery, Object.FindObjectsOfType<EnvironmentContainer>().Length);
+        });
         report.Note(Line($"race: construction {stageFrames} frames, race {walker.LastRaceFrames} frames ({walker.LastRaceFrames / 60f:F1} s), {walker.LastFinished} cars finished, {host.Log.ErrorCount} error lines"));
         report.Note(Line($"race: the pace point leads the player's car by {gauge.MinPaceGap:F1} to {gauge.MaxPaceGap:F1} units, {gauge.MeanPaceGap:F1} on the mean"));
+        report.Note(Line($"race: live at most {mostObstacles} of {obstacleGroups} obstacle groups and {mostScenery} of {sceneryGroups} scenery groups (the finish wakes the second half's)"));
         report.Note(Line($"race: the bots keep between {gauge.MaxBotLag:F1} behind and {gauge.MaxBotLead:F1} ahead of the player's car"));
     }
 
-    /// <summary>The race's frames timed headless, each frame's fastest of a few runs of the same seeded race.</summary>
-    private static void Timed(BenchReport report)
+    /// <summary>
+    /// The race's frames timed headless, each frame's fastest of a few runs of the same seeded race; without the
+    /// cleaner every group is woken as the race starts and stays live.
+    /// </summary>
+    private static void Timed(BenchReport report, bool cleaner)
     {
         FrameLog? best = null;
         for (int run = 0; run < FrameLog.Runs; run++)
@@ -75,6 +91,11 @@ internal sealed class RaceBenchmark : IBenchmark
             var walker = new LevelWalker(host);
             walker.Boot();
             walker.PlayStage();
+            if (!cleaner)
+            {
+                WakeEverything();
+            }
+
             var log = new FrameLog(LevelWalker.RaceFrameLimit);
             GC.Collect();
             walker.PlayRace(() => log.End(), beforeFrame: log.Begin);
@@ -88,10 +109,31 @@ internal sealed class RaceBenchmark : IBenchmark
             }
         }
 
-        best?.Print(report, $"race (each frame's best of {FrameLog.Runs} runs)", 0, SettleFrames);
+        best?.Print(report, $"race{(cleaner ? string.Empty : " without the cleaner")} (each frame's best of {FrameLog.Runs} runs)", 0, SettleFrames);
     }
 
-    private static void Window(BenchReport report)
+    /// <summary>Turns the level cleaner off with every group it put to sleep awake and every collider on.</summary>
+    private static void WakeEverything()
+    {
+        if (LevelCleaner.I.IsAlive())
+        {
+            LevelCleaner.I.enabled = false;
+        }
+
+        foreach (var group in Object.FindObjectsOfType<ObstacleContainer>(true))
+        {
+            group.gameObject.SetActive(true);
+            group.EnablePhysics();
+        }
+
+        foreach (var group in Object.FindObjectsOfType<EnvironmentContainer>(true))
+        {
+            group.gameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>The race in the window; the run without the cleaner only times its frames.</summary>
+    private static void Window(BenchReport report, bool cleaner)
     {
         string shot = WindowRun.ShotPath("/tmp/race.png");
         using var run = WindowRun.Open(report, "race", Seed);
@@ -111,10 +153,15 @@ internal sealed class RaceBenchmark : IBenchmark
         }
 
         builder.Lift();
+        if (!cleaner)
+        {
+            WakeEverything();
+        }
+
         var driver = new RaceFinger(scripted);
         var track = RacingGameContainer.I.IsAlive() ? RacingGameContainer.I.splineComputer : null;
         var times = new List<double>(LevelWalker.RaceFrameLimit);
-        bool pictured = false;
+        bool pictured = !cleaner;
         bool badgePictured = false;
         string badgeShot = Path.Combine(Path.GetDirectoryName(shot) ?? ".", Path.GetFileNameWithoutExtension(shot) + "-badge.png");
         double pictureAt = PictureAt(track);
@@ -153,7 +200,12 @@ internal sealed class RaceBenchmark : IBenchmark
 
         driver.Lift();
         var (median, p95) = WindowStages.Spread(times);
-        report.Note(Line($"{"frame of the race, window 540x960 (median / 95th pc.)",-56} {median * 1000.0,12:F1} us {p95 * 1000.0,9:F1} us ({times.Count} frames)"));
+        report.Note(Line($"{(cleaner ? "frame of the race, window 540x960 (median / 95th pc.)" : "the same without the cleaner"),-56} {median * 1000.0,12:F1} us {p95 * 1000.0,9:F1} us ({times.Count} frames)"));
+        if (!cleaner)
+        {
+            return;
+        }
+
         if (pictured)
         {
             report.Note("race: picture of the player's car mid-race saved to " + shot);
@@ -203,7 +255,7 @@ internal sealed class RaceBenchmark : IBenchmark
         void Add<T>(int kind)
             where T : Component
         {
-            foreach (var piece in Object.FindObjectsOfType<T>())
+            foreach (var piece in Object.FindObjectsOfType<T>(true))
             {
                 pieces.Add((track.DistanceAlong(piece.transform.position), kind));
             }
@@ -213,6 +265,8 @@ internal sealed class RaceBenchmark : IBenchmark
         Add<WallObstacle>(1);
         Add<ExpBarrelObstacle>(2);
         Add<DetailsLoot>(3);
+        Add<CoinTrigger>(4);
+        Add<RoadDetail>(5);
         double best = 0.33;
         int bestScore = 0;
         for (float d = (float)(CoastTo * length); d < length * 0.85f; d += 2f)

@@ -22,7 +22,7 @@ public static class DebugMenuLayout
     private const float RowStep = 116f;
     private const float PanelWidth = 520f;
 
-    private static readonly Color Face = new(0.12f, 0.16f, 0.32f, 0.92f);
+    private static readonly Color Face = Blue;
 
     /// <summary>Adds the menu to <paramref name="manager"/>'s screens when the run asked for it, and disablers to the other screens' content.</summary>
     public static void AddIfAsked(GameObject canvas, UIManager manager)
@@ -92,7 +92,7 @@ public static class DebugMenuLayout
     private static ButtonView Plain(RectTransform rect, string label)
     {
         var view = Button<ButtonView>(rect, "pill", Face, out var face);
-        Label(face, label, 44);
+        Label(UiRect.Fill(face, "Label"), label, 44);
         return view;
     }
 
