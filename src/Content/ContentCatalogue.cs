@@ -27,6 +27,8 @@ public static class ContentCatalogue
         SceneCatalogue.Register(new ModelsShowcaseScene());
         SceneCatalogue.Register(new TrackPiecesShowcaseScene());
         SceneCatalogue.Register(new AdsShowcaseScene(AdsSettings.Off));
+        SceneCatalogue.Register(new Examples.FrameworkExamplesScene());
+        SceneCatalogue.Register(new Examples.SurvivalExampleScene());
         RunState.EveryRun(FillRun);
     }
 
