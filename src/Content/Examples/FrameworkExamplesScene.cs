@@ -186,10 +186,8 @@ public sealed class FrameworkExamplesScene : IScene
         stage.text = label;
 
         // Configured without templates: the provider only puts every figure away.
-        ExampleWorld.Provider(stage.gameObject, null, null);
-        stage.controllerProvider = stage.GetComponent<ExampleControllerProvider>();
-
         var podium = new Vector3(0f, 0f, PodiumZ);
+        stage.controllerProvider = ExampleWorld.Provider(stage.gameObject, null, null, podium);
         ExampleWorld.Box("Podium", new Vector3(3f, 1.2f, 3f), podium + new Vector3(0f, 0.6f, 0f), BrickPalette.Yellow, collider: true);
 
         var model = new GameObject("Winner");
