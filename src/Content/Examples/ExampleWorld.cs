@@ -119,7 +119,7 @@ internal static class ExampleWorld
         var top = ScreenKit.Place(canvasObject.transform, "Label", 0.5f, 0f, 260f, new Vector2(1000f, 140f));
         label = ScreenKit.Label(top, string.Empty, 76);
         var middle = ScreenKit.Inside(canvasObject.transform, "Countdown", new Vector2(0f, 200f), new Vector2(600f, 400f));
-        var countdown = ScreenKit.Label(middle, string.Empty, 260);
+        var countdown = ScreenKit.Label(middle, string.Empty, 180);
         timer = canvasObject.AddComponent<Tolvaric.Ostrevin.UI.Timer>();
         timer.timerText = countdown;
         timer.count = 3;
@@ -151,7 +151,7 @@ internal static class ExampleWorld
         image.sprite = SpriteCache.Current.Get("circle");
         image.color = ScreenKit.Orange;
         var icon = ScreenKit.Inside(rect, "Icon", Vector2.Zero, new Vector2(110f, 110f));
-        ScreenKit.Label(icon, "↻", 90);
+        ScreenKit.Picture(icon, "restart", Color.white);
         rect.gameObject.AddComponent<Button>().onClick.AddListener(() => SceneManager.LoadScene(scene));
     }
 

@@ -188,11 +188,11 @@ public sealed class FrameworkExamplesScene : IScene
         // Configured without templates: the provider only puts every figure away.
         var podium = new Vector3(0f, 0f, PodiumZ);
         stage.controllerProvider = ExampleWorld.Provider(stage.gameObject, null, null, podium);
-        ExampleWorld.Box("Podium", new Vector3(3f, 1.2f, 3f), podium + new Vector3(0f, 0.6f, 0f), BrickPalette.Yellow, collider: true);
+        ExampleWorld.Box("Podium", new Vector3(3.6f, 1.2f, 3.6f), podium + new Vector3(0f, 0.6f, 0f), BrickPalette.Yellow, collider: true);
 
         var model = new GameObject("Winner");
         model.SetActive(false);
-        model.transform.position = podium + new Vector3(0f, 5f, 0f);
+        model.transform.position = podium + new Vector3(0f, 3.5f, 0f);
         model.transform.rotation = Quaternion.Euler(20f, 30f, -15f);
         FigureModels.Build(ExampleWorld.Colours[0], parent: model.transform);
         var body = model.AddComponent<Rigidbody>();
@@ -210,8 +210,8 @@ public sealed class FrameworkExamplesScene : IScene
         pivot.transform.position = podium;
         var view = new GameObject("View");
         view.transform.SetParent(pivot.transform, false);
-        view.transform.localPosition = new Vector3(0f, 3.2f, -7f);
-        view.transform.LookAt(podium + new Vector3(0f, 1.6f, 0f));
+        view.transform.localPosition = new Vector3(0f, 4.5f, -9.5f);
+        view.transform.LookAt(podium + new Vector3(0f, 1.4f, 0f));
         var camera = view.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.depth = 1f;

@@ -38,7 +38,7 @@ public sealed class SurvivalExampleScene : IScene
         ExampleWorld.Steering(session, timer);
         new GameObject("Chase").AddComponent<ChaseTarget>().session = session;
 
-        var camera = SceneLook.MainCamera(new Vector3(0f, 22f, -16f), Vector3.Zero, 55f);
+        var camera = SceneLook.MainCamera(new Vector3(0f, 17f, -15f), Vector3.Zero, 55f);
         camera.transform.LookAt(new Vector3(0f, 0f, 1f));
     }
 }

@@ -5,7 +5,7 @@ public sealed class Tumble : ScriptBehaviour
 {
     public Rigidbody? body;
 
-    public Vector3 spin = new(4f, 2f, 3f);
+    public Vector3 spin = new(1.5f, 1f, 0f);
 
     protected override void OnEnable()
     {
