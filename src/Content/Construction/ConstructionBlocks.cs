@@ -40,6 +40,7 @@ public static class ConstructionBlocks
             }
         }
 
+        BlockSequence.Run(blocks.Values.Select(b => b.gameObject));
         return blocks;
     }
 

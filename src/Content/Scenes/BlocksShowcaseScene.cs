@@ -64,6 +64,8 @@ public sealed class BlocksShowcaseScene : IScene
             templates[colour] = ConstructionBlocks.Block(colour, blockPart, blockVariants, lodTemplate, flash);
         }
 
+        BlockSequence.Run(templates.Values.Select(b => b.gameObject));
+
         var colourConfig = FigureColours();
         var spawner = Arena(templates);
 
