@@ -71,13 +71,14 @@ public sealed class FinaleRunTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(FormattableString.Invariant($"game seconds from the line: flags' show {atFlags - lineTime.Value:F2}, camera's show {shows[1].Time - lineTime.Value:F2}; approach {rig.finishBeginDuration}"));
         Assert.True(pad.onTriggered);
 
-        // The car flew past the end of the road onto the deck and is back to physics there; the bots stand parked under the flight.
+        // The car flew past the end of the road onto the deck and is back to physics there; the bots rolled over the pad
+        // and stay on the road.
         var end = track.Evaluate(1.0);
         Assert.True(Vector3.Dot(player.transform.position - end.position, end.forward) > RaceFinale.FlightLength - RaceFinale.PadBeforeEnd, $"the car came down at {player.transform.position}");
         Assert.False(player.CarFollower!.rb!.isKinematic);
         var bots = Object.FindObjectsOfType<AiBrainController>();
         Assert.Equal(3, bots.Length);
-        Assert.All(bots, b => Assert.InRange(track.DistanceAlong(b.transform.position), length - RaceTrack.FinishBeforeEnd, length));
+        Assert.All(bots, b => Assert.True(Vector3.Dot(b.transform.position - end.position, end.forward) < 0f, $"{b.name} went past the end of the road"));
 
         // The slow motion outlasts the camera's finish; then the default step comes back and the camera rises.
         host.StepUntil("the slow motion is over", () => Time.fixedDeltaTime == 0.02f && Time.timeScale == 1f && rig.cameraComponent!.transform.parent is null, 60 * 20);

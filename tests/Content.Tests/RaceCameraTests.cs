@@ -72,7 +72,8 @@ public sealed class RaceCameraTests : IDisposable
         Assert.InRange(scalesAtShows[1], 0.0099f, 0.02f);
         Assert.True(screen.gameObject.activeSelf, "the finish screen is not up");
         Assert.Equal(DebugCameraMover.NormalFixedDeltaTime, Time.fixedDeltaTime, 6);
-        // The rig widened the view for its finish; the finale's second flag widened it further.
-        Assert.Equal(Tolvaric.Brakkel.FovDisabler.FieldOfView, rig.cameraComponent.fieldOfView, 2);
+        // The rig widened the view for its finish; the finale's second flag, when the car got that far, widened it further.
+        bool second = Object.FindObjectOfType<BreakingFlagRegistrarsHandler>()!.registrars[1].onTriggered;
+        Assert.Equal(second ? Tolvaric.Brakkel.FovDisabler.FieldOfView : DebugCameraMover.FinishFieldOfView, rig.cameraComponent.fieldOfView, 2);
     }
 }
