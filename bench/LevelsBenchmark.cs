@@ -1,12 +1,11 @@
-using System.Diagnostics;
 using System.Globalization;
 using Brakkel.Tests.Support;
 
 namespace Brakkel.Bench;
 
 /// <summary>
-/// Level after level in one headless run, as a player goes on playing: each level's construction stage played
-/// by the scripted finger until every car is built, then the next level. Prints the managed memory left after
+/// Level after level in one headless run, as a player goes on playing: each level's construction stage and race
+/// played by the scripted fingers, the finish screen until it settles, its claim and the next level. Prints the managed memory left after
 /// a full collection after the first level, the second and every tenth, so that memory kept by finished
 /// levels shows as growth. The number of levels is BRAKKEL_LEVELS (default 50).
 /// </summary>
@@ -37,11 +36,21 @@ internal sealed class LevelsBenchmark : IBenchmark
                 return;
             }
 
-            // From the load request to the end of the new level's first frame.
-            long start = Stopwatch.GetTimestamp();
-            walker.LoadNext();
-            host.Step();
-            double load = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (!walker.PlayRace())
+            {
+                report.Note(string.Create(CultureInfo.InvariantCulture, $"levels: the race of level {level} ({name}) was not over after {walker.LastRaceFrames} frames"));
+                return;
+            }
+
+            // The finish as a player plays it: the screen settles, the claim, the cover and the next level. The
+            // slowest frame after the claim is the one that loads the level.
+            if (!walker.PlayFinish())
+            {
+                report.Note(string.Create(CultureInfo.InvariantCulture, $"levels: the finish of level {level} ({name}) did not lead to the next level's main screen"));
+                return;
+            }
+
+            double load = walker.LastSlowestClaimFrame.TotalMilliseconds;
             loadTotal += load;
             loadWorst = Math.Max(loadWorst, load);
             if (level is 1 or 2 || level % 10 == 0 || level == levels)
@@ -50,11 +59,11 @@ internal sealed class LevelsBenchmark : IBenchmark
                 first = level == 1 ? bytes : first;
                 report.Note(string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{$"managed memory after level {level} ({name}, {walker.LastStageFrames} frames)",-56} {bytes / 1048576.0,10:F2} MB {(bytes - first) / 1048576.0,+10:F2} MB since level 1"));
+                    $"{$"managed memory after level {level} ({name}, {walker.LastStageFrames + walker.LastRaceFrames + walker.LastSettleFrames + walker.LastClaimFrames} frames)",-56} {bytes / 1048576.0,10:F2} MB {(bytes - first) / 1048576.0,+10:F2} MB since level 1"));
             }
         }
 
-        report.Note(string.Create(CultureInfo.InvariantCulture, $"{$"level load to its first frame, mean over {levels}",-56} {loadTotal / levels,12:F1} ms"));
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"{$"the frame that loads the next level, mean over {levels}",-56} {loadTotal / levels,12:F1} ms"));
         report.Note(string.Create(CultureInfo.InvariantCulture, $"{"  the slowest load",-56} {loadWorst,12:F1} ms"));
         report.Note(string.Create(CultureInfo.InvariantCulture, $"levels: {host.Log.WrittenCount} log lines written, {host.Log.Entries.Count} kept"));
         MeasureFullLog(report);

@@ -1,5 +1,9 @@
 using Brakkel.Content;
+using Tolvaric.Ostrevin.UI.Screens;
+using Tolvaric.Scripts.UIOstrev;
 using Tolvaric.SDK.GameplayFramework;
+using TolvaricLab.UIBuilder.Core;
+using TolvaricLab.UIBuilder.Core.UIElements;
 
 namespace Brakkel.Tests.Support;
 
@@ -120,6 +124,95 @@ public sealed class LevelWalker
         LastRaceFrames = frames;
         LastFinished = finished.Count;
         return racers > 0 && finished.Count == racers;
+    }
+
+    /// <summary>Frames to wait at most for the finish screen to settle, and again for the next level after the claim.</summary>
+    public const int FinishFrameLimit = 60 * 40;
+
+    /// <summary>Frames the last <see cref="PlayFinish"/> waited for the finish screen to settle after the race.</summary>
+    public int LastSettleFrames { get; private set; }
+
+    /// <summary>Frames from the last <see cref="PlayFinish"/>'s claim to the next level's main screen.</summary>
+    public int LastClaimFrames { get; private set; }
+
+    /// <summary>The slowest frame from the last <see cref="PlayFinish"/>'s claim on: the one that loads the next level.</summary>
+    public TimeSpan LastSlowestClaimFrame { get; private set; }
+
+    /// <summary>
+    /// After the race: waits for the finish screen to settle as a player would, claims, and waits for the next
+    /// level's main screen. False when the screen never settled or the claim led nowhere in time.
+    /// </summary>
+    public bool PlayFinish()
+    {
+        string level = SceneManager.ActiveSceneName;
+        var finish = UIManager.I.IsAlive() ? UIManager.I.GetWindow<FinishScreen>() : null;
+        LastSettleFrames = StepUntil(() => FinishSettled(finish), out _);
+        LastClaimFrames = 0;
+        LastSlowestClaimFrame = TimeSpan.Zero;
+        if (!FinishSettled(finish))
+        {
+            return false;
+        }
+
+        finish!.claimButton!.OnPointerClick(new PointerEventData());
+
+        // A claim that brings a car's price offers the car: its claim opens the next level in the shop, which the
+        // player leaves for the main screen.
+        var ui = UIManager.I!;
+        var gift = ui.GetWindow<GiftScreen>();
+        var shop = ui.GetWindow<ShopScreen>();
+        bool giftClaimed = false;
+        bool shopLeft = false;
+        LastClaimFrames = StepUntil(
+            () =>
+            {
+                if (!giftClaimed && Settled(gift))
+                {
+                    giftClaimed = true;
+                    gift!.claimBtn!.OnPointerClick(new PointerEventData());
+                }
+                else if (!shopLeft && Settled(shop) && SceneManager.ActiveSceneName != level)
+                {
+                    shopLeft = true;
+                    shop!.exitButton!.OnPointerClick(new PointerEventData());
+                }
+
+                return NextLevelShown(level);
+            },
+            out var slowest);
+        LastSlowestClaimFrame = slowest;
+        return NextLevelShown(level);
+    }
+
+    private static bool Settled(ScreenView? screen) => screen.IsAlive() && screen.gameObject.activeSelf && screen.CG!.alpha >= 1f;
+
+    /// <summary>The finish screen up after the camera's orbit, time back at its pace: the moment a player claims.</summary>
+    public static bool FinishSettled(FinishScreen? finish)
+        => Settled(finish) && finish!.claimButton.IsAlive() && Time.timeScale == 1f;
+
+    /// <summary>A level other than <paramref name="level"/> open and its main screen up, the cover gone.</summary>
+    public static bool NextLevelShown(string level)
+    {
+        var ui = UIManager.I;
+        return SceneManager.ActiveSceneName != level && ui.IsAlive()
+            && ui.GetWindow<MainScreen>() is { } main && main.gameObject.activeSelf
+            && ui.GetWindow<LoadingScreen>() is { } cover && !cover.gameObject.activeSelf;
+    }
+
+    private int StepUntil(Func<bool> condition, out TimeSpan slowest)
+    {
+        int frames = 0;
+        slowest = TimeSpan.Zero;
+        while (frames < FinishFrameLimit && !condition())
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            host.Step();
+            var took = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            slowest = took > slowest ? took : slowest;
+            frames++;
+        }
+
+        return frames;
     }
 
     /// <summary>Ends the open level as the game does and runs the frame that builds the next.</summary>
