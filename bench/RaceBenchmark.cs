@@ -6,7 +6,11 @@ using Brakkel.Tests.Support;
 using LevelBuilder.Additional;
 using LevelBuilder.Gateway;
 using ProjectSpecific.GameplayFramework.Controllers;
+using ProjectSpecific.LevelSystem.Cleaner.Containers;
+using ProjectSpecific.LevelSystem.Cleaner.Core;
 using Tolvaric.Brakkel.GameplayFramework;
+using Tolvaric.Scripts.UIOstrev;
+using TolvaricLab.UIBuilder.Core;
 
 namespace Brakkel.Bench;
 
@@ -28,7 +32,13 @@ internal sealed class RaceBenchmark : IBenchmark
     private const double CoastFrom = 0.12, CoastTo = 0.2;
 
     /// <summary>Frames from the player's finish to the orbit's picture.</summary>
-    private const int OrbitPictureFrames = 150;
+    private const int OrbitPictureFrames = 75;
+
+    /// <summary>Frames the window run waits at most for the finish screen after the orbit's picture.</summary>
+    private const int FinishScreenWaitFrames = 60 * 20;
+
+    /// <summary>Frames from the last row of the standings to the finish screen's picture.</summary>
+    private const int FinishPictureFrames = 40;
 
     /// <summary>The stretch ahead of the player's car that the race camera shows clearly.</summary>
     private const float ViewFrom = 4f, ViewTo = 32f;
@@ -39,8 +49,10 @@ internal sealed class RaceBenchmark : IBenchmark
     {
         // A first run takes the gauges (and warms the code up); the seed makes the timed second the same race.
         Gauged(report);
-        Timed(report);
-        Window(report);
+        Timed(report, cleaner: true);
+        Timed(report, cleaner: false);
+        Window(report, cleaner: true);
+        Window(report, cleaner: false);
     }
 
     private static void Gauged(BenchReport report)
@@ -51,14 +63,26 @@ internal sealed class RaceBenchmark : IBenchmark
         walker.PlayStage();
         int stageFrames = walker.LastStageFrames;
         var gauge = new RaceGauge();
-        walker.PlayRace(gauge.Measure);
+        int mostObstacles = 0, mostScenery = 0;
+        int obstacleGroups = Object.FindObjectsOfType<ObstacleContainer>(true).Length;
+        int sceneryGroups = Object.FindObjectsOfType<EnvironmentContainer>(true).Length;
+        walker.PlayRace(() =>
+        {
+            gauge.Measure();
+            mostObstacles = Math.Max(mostObstacles, Object.FindObjectsOfType<ObstacleContainer>().Length);
+            mostScenery = Math.Max(mostScenery, Object.FindObjectsOfType<EnvironmentContainer>().Length);
+        });
         report.Note(Line($"race: construction {stageFrames} frames, race {walker.LastRaceFrames} frames ({walker.LastRaceFrames / 60f:F1} s), {walker.LastFinished} cars finished, {host.Log.ErrorCount} error lines"));
         report.Note(Line($"race: the pace point leads the player's car by {gauge.MinPaceGap:F1} to {gauge.MaxPaceGap:F1} units, {gauge.MeanPaceGap:F1} on the mean"));
+        report.Note(Line($"race: live at most {mostObstacles} of {obstacleGroups} obstacle groups and {mostScenery} of {sceneryGroups} scenery groups (the finish wakes the second half's)"));
         report.Note(Line($"race: the bots keep between {gauge.MaxBotLag:F1} behind and {gauge.MaxBotLead:F1} ahead of the player's car"));
     }
 
-    /// <summary>The race's frames timed headless, each frame's fastest of a few runs of the same seeded race.</summary>
-    private static void Timed(BenchReport report)
+    /// <summary>
+    /// The race's frames timed headless, each frame's fastest of a few runs of the same seeded race; without the
+    /// cleaner every group is woken as the race starts and stays live.
+    /// </summary>
+    private static void Timed(BenchReport report, bool cleaner)
     {
         FrameLog? best = null;
         for (int run = 0; run < FrameLog.Runs; run++)
@@ -67,6 +91,11 @@ internal sealed class RaceBenchmark : IBenchmark
             var walker = new LevelWalker(host);
             walker.Boot();
             walker.PlayStage();
+            if (!cleaner)
+            {
+                WakeEverything();
+            }
+
             var log = new FrameLog(LevelWalker.RaceFrameLimit);
             GC.Collect();
             walker.PlayRace(() => log.End(), beforeFrame: log.Begin);
@@ -80,10 +109,31 @@ internal sealed class RaceBenchmark : IBenchmark
             }
         }
 
-        best?.Print(report, $"race (each frame's best of {FrameLog.Runs} runs)", 0, SettleFrames);
+        best?.Print(report, $"race{(cleaner ? string.Empty : " without the cleaner")} (each frame's best of {FrameLog.Runs} runs)", 0, SettleFrames);
     }
 
-    private static void Window(BenchReport report)
+    /// <summary>Turns the level cleaner off with every group it put to sleep awake and every collider on.</summary>
+    private static void WakeEverything()
+    {
+        if (LevelCleaner.I.IsAlive())
+        {
+            LevelCleaner.I.enabled = false;
+        }
+
+        foreach (var group in Object.FindObjectsOfType<ObstacleContainer>(true))
+        {
+            group.gameObject.SetActive(true);
+            group.EnablePhysics();
+        }
+
+        foreach (var group in Object.FindObjectsOfType<EnvironmentContainer>(true))
+        {
+            group.gameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>The race in the window; the run without the cleaner only times its frames.</summary>
+    private static void Window(BenchReport report, bool cleaner)
     {
         string shot = WindowRun.ShotPath("/tmp/race.png");
         using var run = WindowRun.Open(report, "race", Seed);
@@ -103,10 +153,17 @@ internal sealed class RaceBenchmark : IBenchmark
         }
 
         builder.Lift();
+        if (!cleaner)
+        {
+            WakeEverything();
+        }
+
         var driver = new RaceFinger(scripted);
         var track = RacingGameContainer.I.IsAlive() ? RacingGameContainer.I.splineComputer : null;
         var times = new List<double>(LevelWalker.RaceFrameLimit);
-        bool pictured = false;
+        bool pictured = !cleaner;
+        bool badgePictured = false;
+        string badgeShot = Path.Combine(Path.GetDirectoryName(shot) ?? ".", Path.GetFileNameWithoutExtension(shot) + "-badge.png");
         double pictureAt = PictureAt(track);
         var watch = Stopwatch.StartNew();
         for (int frames = 0; frames < LevelWalker.RaceFrameLimit && !PlayerFinished(); frames++)
@@ -129,6 +186,13 @@ internal sealed class RaceBenchmark : IBenchmark
                 pictured = true;
             }
 
+            // A second picture at the first "+n" or "-n" badge fully up past the coasting stretch.
+            if (!badgePictured && at > CoastTo && BadgeUp())
+            {
+                host.ScreenshotAt(host.FrameCount + 1, badgeShot);
+                badgePictured = true;
+            }
+
             double started = watch.Elapsed.TotalMilliseconds;
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds - started);
@@ -136,17 +200,43 @@ internal sealed class RaceBenchmark : IBenchmark
 
         driver.Lift();
         var (median, p95) = WindowStages.Spread(times);
-        report.Note(Line($"{"frame of the race, window 540x960 (median / 95th pc.)",-56} {median * 1000.0,12:F1} us {p95 * 1000.0,9:F1} us ({times.Count} frames)"));
+        report.Note(Line($"{(cleaner ? "frame of the race, window 540x960 (median / 95th pc.)" : "the same without the cleaner"),-56} {median * 1000.0,12:F1} us {p95 * 1000.0,9:F1} us ({times.Count} frames)"));
+        if (!cleaner)
+        {
+            return;
+        }
+
         if (pictured)
         {
             report.Note("race: picture of the player's car mid-race saved to " + shot);
         }
 
-        // Past the finish the camera swings round the car in slow motion: a second picture halfway round.
-        string orbit = Path.Combine(Path.GetDirectoryName(shot) ?? ".", Path.GetFileNameWithoutExtension(shot) + "-orbit.png");
+        if (badgePictured)
+        {
+            report.Note("race: picture of a detail badge mid-race saved to " + badgeShot);
+        }
+
+        string folder = Path.GetDirectoryName(shot) ?? ".";
+        string name = Path.GetFileNameWithoutExtension(shot);
+
+        // Past the finale the camera slows time almost to a stop and swings round the car: a picture halfway round.
+        WindowRun.StepUntil(host, () => Time.timeScale < 0.05f, 60 * 30);
+        string orbit = Path.Combine(folder, name + "-orbit.png");
         host.ScreenshotAt(host.FrameCount + OrbitPictureFrames, orbit);
         host.Step(OrbitPictureFrames + 1);
         report.Note("race: picture of the finish orbit saved to " + orbit);
+
+        // Then the finish screen over the slowed race, once its standings are in.
+        var finish = UIManager.I.IsAlive() ? UIManager.I.GetWindow<FinishScreen>() : null;
+        WindowRun.StepUntil(host, () => !finish.IsAlive() || (finish.gameObject.activeSelf && finish.CG!.alpha >= 1f), FinishScreenWaitFrames);
+        WindowRun.StepUntil(host, () => !finish.IsAlive() || RowsIn(finish), FinishScreenWaitFrames);
+        if (finish.IsAlive() && finish.gameObject.activeSelf)
+        {
+            string finished = Path.Combine(folder, name + "-finish.png");
+            host.ScreenshotAt(host.FrameCount + FinishPictureFrames, finished);
+            host.Step(FinishPictureFrames + 1);
+            report.Note("race: picture of the finish screen saved to " + finished);
+        }
     }
 
     /// <summary>
@@ -165,7 +255,7 @@ internal sealed class RaceBenchmark : IBenchmark
         void Add<T>(int kind)
             where T : Component
         {
-            foreach (var piece in Object.FindObjectsOfType<T>())
+            foreach (var piece in Object.FindObjectsOfType<T>(true))
             {
                 pieces.Add((track.DistanceAlong(piece.transform.position), kind));
             }
@@ -175,6 +265,8 @@ internal sealed class RaceBenchmark : IBenchmark
         Add<WallObstacle>(1);
         Add<ExpBarrelObstacle>(2);
         Add<DetailsLoot>(3);
+        Add<CoinTrigger>(4);
+        Add<RoadDetail>(5);
         double best = 0.33;
         int bestScore = 0;
         for (float d = (float)(CoastTo * length); d < length * 0.85f; d += 2f)
@@ -197,6 +289,35 @@ internal sealed class RaceBenchmark : IBenchmark
         }
 
         return best;
+    }
+
+    /// <summary>Whether a detail badge has popped in whole and has not begun to fade.</summary>
+    private static bool BadgeUp()
+    {
+        foreach (var badge in Object.FindObjectsOfType<DetailReact>())
+        {
+            if (badge.canvas.IsAlive() && badge.canvas.alpha > 0.95f && badge.transform.localScale.X > 0.95f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether every row of the finish screen's standings has come in.</summary>
+    private static bool RowsIn(FinishScreen finish)
+    {
+        var rows = finish.leaderBoard.IsAlive() ? finish.leaderBoard.rows : [];
+        foreach (var row in rows)
+        {
+            if (!row.gameObject.activeSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool PlayerFinished()

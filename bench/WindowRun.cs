@@ -36,16 +36,25 @@ internal sealed class WindowRun : IDisposable
     public static WindowRun? Open(BenchReport report, string name, int seed)
         => HasDisplay(report, name) ? Boot(seed) : null;
 
-    /// <summary>Boots the game in a window drawing as fast as it can.</summary>
-    public static WindowRun Boot(int seed)
+    /// <summary>Boots the game (or another scene) in a window drawing as fast as it can.</summary>
+    public static WindowRun Boot(int seed, string scene = ContentCatalogue.StartSceneName)
     {
         var host = new DesktopHost(new HostOptions { Seed = seed }, targetFrameRate: 0);
         var input = new ScriptedInputSource();
         host.Loop.InputSource = input;
         ContentCatalogue.RegisterAll();
-        SceneManager.LoadScene(ContentCatalogue.StartSceneName);
+        SceneManager.LoadScene(scene);
         host.Step(2);
         return new WindowRun(host, input);
+    }
+
+    /// <summary>Steps the window until <paramref name="condition"/> holds, at most <paramref name="frames"/> frames.</summary>
+    public static void StepUntil(DesktopHost host, Func<bool> condition, int frames)
+    {
+        for (int i = 0; i < frames && !condition(); i++)
+        {
+            host.Step();
+        }
     }
 
     public void Dispose() => Host.Dispose();

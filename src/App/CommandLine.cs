@@ -5,7 +5,7 @@ namespace Brakkel.App;
 /// <summary>What the command line asked for; <see cref="Parse"/> gives null and an error for a bad one.</summary>
 internal sealed record CommandLine
 {
-    public const string Usage = "usage: Brakkel [--headless --frames N | --screenshot FILE --frames N] [--scene NAME] [--data-dir DIR] [--seed N]";
+    public const string Usage = "usage: Brakkel [--headless --frames N | --screenshot FILE --frames N] [--scene NAME] [--data-dir DIR] [--seed N] [--debug]";
 
     public bool Headless { get; init; }
 
@@ -21,6 +21,9 @@ internal sealed record CommandLine
     public int? Seed { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>Build the testers' debug menu.</summary>
+    public bool Debug { get; init; }
 
     /// <summary>The options that take one word of text: what the word is, and where it goes.</summary>
     private static readonly (string Name, string Needs, Func<CommandLine, string, CommandLine> Set)[] TextOptions =
@@ -41,6 +44,9 @@ internal sealed record CommandLine
             {
                 case "--headless":
                     result = result with { Headless = true };
+                    break;
+                case "--debug":
+                    result = result with { Debug = true };
                     break;
                 case "--help" or "-h":
                     result = result with { Help = true };

@@ -52,12 +52,14 @@ internal static class Program
             return 2;
         }
 
-        return line.Headless ? RunHeadless(options, line.Frames ?? DefaultHeadlessFrames, scene) : RunWindow(options, line, scene);
+        return line.Headless ? RunHeadless(options, line, scene) : RunWindow(options, line, scene);
     }
 
-    private static int RunHeadless(HostOptions options, int frames, string scene)
+    private static int RunHeadless(HostOptions options, CommandLine line, string scene)
     {
+        int frames = line.Frames ?? DefaultHeadlessFrames;
         using var host = new HeadlessHost(options);
+        LaunchOptions.Current.DebugMenu = line.Debug;
         using var interrupt = OnSignals(() => quitAsked = true);
         SceneManager.LoadScene(scene);
         int run = 0;
@@ -90,6 +92,7 @@ internal static class Program
 
         using (host)
         {
+            LaunchOptions.Current.DebugMenu = line.Debug;
             using var interrupt = OnSignals(host.RequestQuit);
             int? frames = line.Frames;
             if (line.Screenshot is { } file)

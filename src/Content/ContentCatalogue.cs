@@ -1,3 +1,5 @@
+using Brakkel.Content.Screens;
+
 namespace Brakkel.Content;
 
 /// <summary>
@@ -27,6 +29,9 @@ public static class ContentCatalogue
         SceneCatalogue.Register(new ModelsShowcaseScene());
         SceneCatalogue.Register(new TrackPiecesShowcaseScene());
         SceneCatalogue.Register(new AdsShowcaseScene(AdsSettings.Off));
+        SceneCatalogue.Register(new KitMenuScene());
+        SceneCatalogue.Register(new KitRaceScene());
+        SceneCatalogue.Register(new BricksShowcaseScene());
         SceneCatalogue.Register(new Examples.FrameworkExamplesScene());
         SceneCatalogue.Register(new Examples.SurvivalExampleScene());
         RunState.EveryRun(FillRun);
@@ -37,5 +42,6 @@ public static class ContentCatalogue
     {
         PhysicsLayers.Apply();
         GameSprites.Define(SpriteCache.Current);
+        Tags.Define(DebugMenuLayout.PlayerCarTag);
     }
 }

@@ -44,4 +44,14 @@ public sealed class CommandLineTests
         Assert.Null(CommandLine.Parse(args, out string? error));
         Assert.Equal(expected, error);
     }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--debug" }, true)]
+    [InlineData(new[] { "--headless", "--debug", "--frames", "5" }, true)]
+    public void Only_the_debug_option_asks_for_the_debug_menu(string[] args, bool debug)
+    {
+        var line = CommandLine.Parse(args, out _);
+        Assert.Equal(debug, line!.Debug);
+    }
 }

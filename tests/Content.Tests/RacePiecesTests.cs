@@ -38,10 +38,11 @@ public sealed class RacePiecesTests : IDisposable
             return Vector3.Dot(p - s.position, Vector3.Cross(s.up, s.forward));
         }
 
-        var barrier = Object.FindObjectsOfType<WallObstacle>().OrderBy(b => Along(b.transform.position)).First();
-        var gates = Object.FindObjectsOfType<GatewayObstacle>().OrderBy(g => Along(g.transform.position)).First();
+        // The cleaner keeps the pieces far down the road asleep: they are found with the inactive ones.
+        var barrier = Object.FindObjectsOfType<WallObstacle>(true).OrderBy(b => Along(b.transform.position)).First();
+        var gates = Object.FindObjectsOfType<GatewayObstacle>(true).OrderBy(g => Along(g.transform.position)).First();
         var slow = new[] { gates.leftGateway, gates.rightGateway }.Cast<SpeedGateway>().Single(g => g.speedMul < 1f);
-        var loot = Object.FindObjectsOfType<DetailsLoot>().OrderBy(l => Along(l.transform.position)).First();
+        var loot = Object.FindObjectsOfType<DetailsLoot>(true).OrderBy(l => Along(l.transform.position)).First();
         var targets = new (Transform Piece, float Across)[]
         {
             (barrier.transform, Across(barrier.transform.position)),
@@ -148,7 +149,8 @@ public sealed class RacePiecesTests : IDisposable
         Assert.True(detailsAfterLoot > detailsAtLoot, $"the loot added no details ({detailsAtLoot} -> {detailsAfterLoot})");
         Assert.False(loot.IsAlive(), "the loot is still on the road");
 
-        Assert.InRange(farthestCamera, 4f, 20f);
+        // The farthest is while the rig swings in from the arena, the more so when a bot's shove has sped the car up.
+        Assert.InRange(farthestCamera, 4f, 24f);
         Assert.Equal(0, host.Log.ErrorCount);
     }
 }

@@ -12,25 +12,13 @@ namespace Brakkel.Content.Tests;
 /// <summary>The start scene's screens as the player meets them, from the boot splash through a level and back.</summary>
 public sealed class ScreenFlowRunTests : IDisposable
 {
-    private const string KeyVariable = "BRAKKEL_ANALYTICS_KEY";
+    private readonly JournalledRun run = new(5);
 
-    private readonly string? keyBefore = Environment.GetEnvironmentVariable(KeyVariable);
     private readonly TestHost host;
 
-    public ScreenFlowRunTests()
-    {
-        ContentCatalogue.RegisterAll();
+    public ScreenFlowRunTests() => host = run.Host;
 
-        // With a key the level start is journalled, so the test can count it.
-        Environment.SetEnvironmentVariable(KeyVariable, "screen-flow-key");
-        host = new TestHost(new HostOptions { Seed = 5 });
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        Environment.SetEnvironmentVariable(KeyVariable, keyBefore);
-    }
+    public void Dispose() => run.Dispose();
 
     private static T Window<T>()
         where T : ScreenView => UIManager.I!.GetWindow<T>()!;

@@ -1,12 +1,16 @@
 using System.Globalization;
 using Brakkel.Tests.Support;
+using Tolvaric.Ostrevin.UI.Screens;
+using Tolvaric.Scripts.UIOstrev;
+using TolvaricLab.UIBuilder.Core;
 
 namespace Brakkel.PlayThrough;
 
 /// <summary>
 /// Plays the game headless from boot as far as it is built, with the scripted finger, the way CI checks it:
 /// the start scene, the first level's construction stage until every car is built and every participant has
-/// left it, then the race until every car has crossed the finish, and a few seconds more. Any error line the game logs fails the run (exit 1).
+/// left it, the race until every car has crossed the finish, the finish screen until the camera's orbit is
+/// over, its claim, and the next level's main screen, and a few seconds more. Any error line the game logs fails the run (exit 1).
 /// Arguments: an optional data folder (default: a fresh temporary one), a seed (default 1) and a number of
 /// levels: with one, it walks that many levels in a row instead, each ended the way the game ends a level,
 /// printing a line as each is finished and the next opened (the kill probe's child).
@@ -14,6 +18,9 @@ namespace Brakkel.PlayThrough;
 internal static class Program
 {
     private const int AfterRaceFrames = 60 * 3;
+
+    /// <summary>Frames to wait at most for the finish screen to settle, and again for the next level after the claim.</summary>
+    private const int FinishFrameLimit = 60 * 40;
 
     private static int Main(string[] args)
     {
@@ -49,12 +56,54 @@ internal static class Program
             return Fail(host, $"the race of \"{level}\" was not over after {walker.LastRaceFrames} frames ({walker.LastFinished} cars crossed the finish)");
         }
 
-        host.Step(AfterRaceFrames);
-        int frames = walker.LastStageFrames + walker.LastRaceFrames + AfterRaceFrames;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"play-through: \"{level}\": race over after {walker.LastRaceFrames} frames ({walker.LastRaceFrames / 60f:F1} s), {walker.LastFinished} cars crossed the finish; {frames} frames in all, scene \"{SceneManager.ActiveSceneName}\", {Debug.ErrorCount} errors"));
+            $"play-through: \"{level}\": race over after {walker.LastRaceFrames} frames ({walker.LastRaceFrames / 60f:F1} s), {walker.LastFinished} cars crossed the finish"));
+        var finish = UIManager.I.IsAlive() ? UIManager.I.GetWindow<FinishScreen>() : null;
+        int waited = StepUntil(host, () => FinishSettled(finish), FinishFrameLimit);
+        if (!FinishSettled(finish))
+        {
+            return Fail(host, $"the finish screen of \"{level}\" was not up at the normal pace {waited} frames after the race");
+        }
+
+        finish!.claimButton!.OnPointerClick(new PointerEventData());
+        int claimed = StepUntil(host, () => NextLevelShown(level), FinishFrameLimit);
+        if (!NextLevelShown(level))
+        {
+            return Fail(host, $"the claim on \"{level}\" did not lead to the next level's main screen in {claimed} frames");
+        }
+
+        host.Step(AfterRaceFrames);
+        int frames = walker.LastStageFrames + walker.LastRaceFrames + waited + claimed + AfterRaceFrames;
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"play-through: \"{level}\": finish screen settled {waited} frames after the race, claimed, and \"{SceneManager.ActiveSceneName}\" shown {claimed} frames later; {frames} frames in all, {Debug.ErrorCount} errors"));
         return Debug.ErrorCount == 0 ? 0 : Fail(host, $"{Debug.ErrorCount} error lines logged");
+    }
+
+    /// <summary>The finish screen up after the camera's orbit, time back at its pace: the moment a player claims.</summary>
+    private static bool FinishSettled(FinishScreen? finish)
+        => finish.IsAlive() && finish.gameObject.activeSelf && finish.CG!.alpha >= 1f && finish.claimButton.IsAlive() && Time.timeScale == 1f;
+
+    /// <summary>Another level open and its main screen up, the cover gone.</summary>
+    private static bool NextLevelShown(string level)
+    {
+        var ui = UIManager.I;
+        return SceneManager.ActiveSceneName != level && ui.IsAlive()
+            && ui.GetWindow<MainScreen>() is { } main && main.gameObject.activeSelf
+            && ui.GetWindow<LoadingScreen>() is { } cover && !cover.gameObject.activeSelf;
+    }
+
+    private static int StepUntil(HeadlessHost host, Func<bool> condition, int limit)
+    {
+        int frames = 0;
+        while (frames < limit && !condition())
+        {
+            host.Step();
+            frames++;
+        }
+
+        return frames;
     }
 
     private static int Walk(HeadlessHost host, LevelWalker walker, int levels)

@@ -14,23 +14,22 @@ namespace Brakkel.Content;
 /// </summary>
 public static class ConstructionBlocks
 {
-    private const int BrickPartId = 1;
-
     /// <summary>Builds one block template per colour into the template library.</summary>
     public static Dictionary<StackColorType, SpawningItem> Build()
     {
         var white = new Material(Shader.Standard) { name = "Block" };
         var flash = new Material(Shader.Standard) { name = "Withdrawn flash", color = new Color(0.86f, 0.88f, 0.92f) };
-        var part = BrickPart(white);
-        var variants = DataAsset.CreateInstance<ColoredVariantSettings>();
-        foreach (var colour in ConstructionColours.All)
-        {
-            var preset = new ColoredVariantPreset { connectedColorDropdown = new ColorDropdown((int)colour) };
-            preset.partElements.Add(new PresetElementContainer(BrickPartId, "Block", (int)colour));
-            variants.presets.Add(preset);
-        }
-
         var lodTemplate = Templates.Create("Block LOD").AddComponent<LODContainer>();
+        var cache = ModelCache.Current;
+        // Round studs near, three-sided ones far off: the field's far rows are hundreds of blocks whose studs span
+        // a few pixels each, where their roundness does not show and their triangles still cost.
+        var size = BrickModels.BlockSize;
+        var (variants, part) = BlockVariants.Bake(
+            "Block",
+            [cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds), cache.FarBrick(BrickModels.BlockStuds, BrickModels.BlockStuds)],
+            white,
+            lodTemplate,
+            [StudDetail.TransitionHeight(MathF.Max(size.X, size.Y)), 0f]);
         var blocks = new Dictionary<StackColorType, SpawningItem>();
         foreach (var colour in ConstructionColours.All)
         {
@@ -40,35 +39,8 @@ public static class ConstructionBlocks
             }
         }
 
+        BlockSequence.Run(blocks.Values.Select(b => b.gameObject));
         return blocks;
-    }
-
-    private static ColoredPartSettings BrickPart(Material material)
-    {
-        var part = DataAsset.CreateInstance<ColoredPartSettings>();
-        part.id = BrickPartId;
-        part.partName = "Block";
-        part.material = material;
-        var cache = ModelCache.Current;
-        // Round studs near, three-sided ones far off: the field's far rows are hundreds of blocks whose studs span
-        // a few pixels each, where their roundness does not show and their triangles still cost.
-        var models = new[] { cache.Brick(BrickModels.BlockStuds, BrickModels.BlockStuds), cache.FarBrick(BrickModels.BlockStuds, BrickModels.BlockStuds) };
-        var size = BrickModels.BlockSize;
-        part.lodTransitionHeights.Add(StudDetail.TransitionHeight(MathF.Max(size.X, size.Y)));
-        part.lodTransitionHeights.Add(0f);
-        foreach (var colour in ConstructionColours.All)
-        {
-            var entry = part.GetOrCreateColoredVariantData((int)colour);
-            for (int level = 0; level < models.Length; level++)
-            {
-                string meshName = $"Block {colour} LOD{level}";
-                var lod = new VariantLodData();
-                lod.MeshesData.Add(new LodMeshData { MeshName = meshName, Mesh = Tinted(models[level], ConstructionColours.Of(colour), meshName) });
-                entry.lodsData.Add(lod);
-            }
-        }
-
-        return part;
     }
 
     /// <summary>A copy of a mesh with every vertex in one colour.</summary>

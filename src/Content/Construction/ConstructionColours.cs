@@ -7,26 +7,24 @@ namespace Brakkel.Content;
 public static class ConstructionColours
 {
     /// <summary>Every block colour, in value order.</summary>
-    public static readonly StackColorType[] All =
-    [
-        StackColorType.Pink, StackColorType.Red, StackColorType.Orange, StackColorType.Yellow,
-        StackColorType.Green, StackColorType.Blue, StackColorType.Purple, StackColorType.Gray,
-    ];
+    public static readonly StackColorType[] All = Array.ConvertAll(BlockColourPalette.Entries, e => e.Colour);
 
     /// <summary>The grey of withdrawn blocks.</summary>
-    public static readonly Color Withdrawn = new(0.62f, 0.64f, 0.68f);
+    public static readonly Color Withdrawn = BlockColourPalette.Entries[^1].Display;
 
-    public static Color Of(StackColorType colour) => colour switch
+    /// <summary>The colour's display colour in the block palette; grey for one the palette lacks.</summary>
+    public static Color Of(StackColorType colour)
     {
-        StackColorType.Pink => BrickPalette.Pink,
-        StackColorType.Red => BrickPalette.Red,
-        StackColorType.Orange => BrickPalette.Orange,
-        StackColorType.Yellow => BrickPalette.Yellow,
-        StackColorType.Green => BrickPalette.Green,
-        StackColorType.Blue => BrickPalette.Blue,
-        StackColorType.Purple => BrickPalette.Purple,
-        _ => Withdrawn,
-    };
+        foreach (var (entry, display) in BlockColourPalette.Entries)
+        {
+            if (entry == colour)
+            {
+                return display;
+            }
+        }
+
+        return Withdrawn;
+    }
 
     /// <summary>The colour of a participant colour id, which is the value of its block colour.</summary>
     public static Color OfId(int id) => id >= 0 && id < All.Length ? Of(All[id]) : Withdrawn;

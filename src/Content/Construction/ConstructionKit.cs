@@ -55,6 +55,7 @@ public sealed class ConstructionKit
         // Each level gives the cars its own preset before they are made.
         var preset = DataAsset.CreateInstance<ConstructionCarModelPreset>();
         PlayerCar = ConstructionCars.Build("Construction Car (player)", preset);
+        PlayerCar.gameObject.tag = Screens.DebugMenuLayout.PlayerCarTag;
         BotCar = ConstructionCars.Build("Construction Car", preset);
     }
 }

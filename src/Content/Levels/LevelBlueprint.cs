@@ -49,11 +49,11 @@ public sealed class LevelBlueprint
     /// <summary>The pieces of the levels in play order (the two tutorials, then the regular levels); later ones reuse the last.</summary>
     public static readonly TrackPieceCounts[] PiecesByLevel =
     [
-        new(Barriers: 2, Barrels: 1, MovingBlocks: 0, GatePairs: 1, Loot: 6, ParkedBot: false),
-        new(Barriers: 3, Barrels: 2, MovingBlocks: 0, GatePairs: 1, Loot: 6, ParkedBot: false),
-        new(Barriers: 4, Barrels: 3, MovingBlocks: 1, GatePairs: 2, Loot: 7, ParkedBot: false),
-        new(Barriers: 5, Barrels: 3, MovingBlocks: 2, GatePairs: 2, Loot: 7, ParkedBot: true),
-        new(Barriers: 6, Barrels: 4, MovingBlocks: 2, GatePairs: 3, Loot: 8, ParkedBot: true),
+        new(Barriers: 2, Barrels: 1, MovingBlocks: 0, GatePairs: 1, Loot: 6, ParkedBot: false) { Towers = 1 },
+        new(Barriers: 3, Barrels: 2, MovingBlocks: 0, GatePairs: 1, Loot: 6, ParkedBot: false) { Towers = 1 },
+        new(Barriers: 4, Barrels: 3, MovingBlocks: 1, GatePairs: 2, Loot: 7, ParkedBot: false) { BoostStrips = 1, Ramps = 1, Towers = 2, FuelDrums = 2, PartBunches = 1, Hammers = 2, BrickWalls = 1, Crates = 1, Windmills = 2, Bouncers = 3 },
+        new(Barriers: 5, Barrels: 3, MovingBlocks: 2, GatePairs: 2, Loot: 7, ParkedBot: true) { BoostStrips = 2, Ramps = 1, Towers = 2, FuelDrums = 2, PartBunches = 1, Hammers = 2, BrickWalls = 1, Crates = 1, Windmills = 2, Bouncers = 3 },
+        new(Barriers: 6, Barrels: 4, MovingBlocks: 2, GatePairs: 3, Loot: 8, ParkedBot: true) { BoostStrips = 2, Ramps = 1, Towers = 2, FuelDrums = 2, PartBunches = 1, Hammers = 2, BrickWalls = 1, Crates = 1, Windmills = 2, Bouncers = 3 },
     ];
 
     public int PlayerCount => Participants.Length;

@@ -23,7 +23,7 @@ public static class FinaleModels
     public const float BoostDepth = 3.2f;
 
     private const int BannerBrickStuds = 8;
-    private const float LabelHeight = 0.8f;
+    private const float LabelHeight = 0.5f;
 
     /// <summary>A flat pad in yellow and black bands with a white lip at each end: a car that reaches it is thrown.</summary>
     public static GameObject FinishPad(Transform? parent = null)

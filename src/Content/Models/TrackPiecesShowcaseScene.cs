@@ -3,7 +3,8 @@ namespace Brakkel.Content;
 /// <summary>
 /// The race track's pieces seen the way a racer sees them: a car on a full-width road with its nitro
 /// going, the race's chase camera behind it with the wind streaks, and ahead a pair of speed gates, loot,
-/// a barrier, barrels and the sliding block.
+/// a barrier, barrels, the sliding block, a boost strip, a ramp,
+/// and the finale's launch pad and first flag arch.
 /// </summary>
 public sealed class TrackPiecesShowcaseScene : IScene
 {
@@ -49,7 +50,8 @@ public sealed class TrackPiecesShowcaseScene : IScene
 
     /// <summary>
     /// Every track piece on a full-width road, from <paramref name="start"/> on along +z: a green and a red
-    /// speed gate side by side, loot in both halves, a barrier and barrels, the sliding block last.
+    /// speed gate side by side, loot in both halves, a barrier and barrels, the sliding block, a boost strip, a ramp,
+    /// the launch pad and a flag arch last.
     /// </summary>
     internal static void LayPieces(Vector3 start)
     {
@@ -61,5 +63,9 @@ public sealed class TrackPiecesShowcaseScene : IScene
         TrackPieceModels.Barrier().transform.position = start + new Vector3(-4f, 0f, 10f);
         TrackPieceModels.Barrels().Root.transform.position = start + new Vector3(3f, 0f, 10f);
         TrackPieceModels.MovingBlock().transform.position = start + new Vector3(0.5f, 0f, 14f);
+        FinaleModels.BoostStrip(TrackSurface.RoadHalfWidth * 2f).transform.position = start + new Vector3(0f, 0f, 18f);
+        TrackModels.Ramp(5f, 5f, 0.8f, BrickPalette.Orange).transform.position = start + new Vector3(-3f, 0f, 21f);
+        FinaleModels.FinishPad().transform.position = start + new Vector3(0f, 0f, 28f);
+        FinaleModels.FlagArch(15f, 3f, BrickPalette.Green, "x2").transform.position = start + new Vector3(0f, 0f, 33f);
     }
 }

@@ -25,7 +25,7 @@ public static class RaceCameraRig
     /// Seconds of game time the finish approach takes: longer than the way from the line over the finale's pad to
     /// its last flag, so the flags settle the coins and show the finish screen before the camera's own show.
     /// </summary>
-    public const float FinishBeginDuration = 3f;
+    public const float FinishBeginDuration = 4f;
 
     /// <summary>Real seconds of the finish orbit and of each change of the time scale.</summary>
     public const float FinishEndDuration = 2.5f;
@@ -112,8 +112,9 @@ public static class RaceCameraRig
         rig.lookLerpStrength = 6f;
         rig.rightScale = 0.5f;
 
-        rig.finishBeginOffset = new Vector3(0f, 4.5f, -8f);
-        rig.finishBeginDirection = Vector3.Normalize(new Vector3(0f, -4.5f, 14f));
+        // High enough to pass over the finale's flag arches, looking down on the car's flight.
+        rig.finishBeginOffset = new Vector3(0f, 9f, -9f);
+        rig.finishBeginDirection = Vector3.Normalize(new Vector3(0f, -6f, 14f));
         rig.finishBeginLerpStrength = 4f;
         rig.finishBeginDuration = FinishBeginDuration;
         rig.finishProcessLerpStrength = 3f;

@@ -2,6 +2,7 @@ using Mover;
 using ProjectSpecific.GameplayFramework.Controllers;
 using Tolvaric.ProjectSpecific.Obstacles;
 using Tolvaric.ProjectSpecific.Utility;
+using Tolvaric.SDK.Destruction.Drummeny;
 
 namespace Brakkel.Content;
 
@@ -148,6 +149,7 @@ public static class RaceCars
         box.center = new Vector3(0f, CarBox.Y * 0.5f, 0f);
         root.AddComponent<ObstacleTrigger>().controller = controller;
 
+        root.AddComponent<BrickPusher>();
         var mover = root.AddComponent<CarTargetFollower>();
         mover.carController = controller;
         mover.rb = body;

@@ -39,6 +39,10 @@ public static class RacePieces
 
     private const float TriggerHeight = 2.5f;
 
+    /// <summary>The ramp's length along the road and its height at the top: a gentle slope the cars hop off.</summary>
+    private const float RampLength = 5f;
+    private const float RampHeight = 0.8f;
+
     /// <summary>
     /// Builds the pieces of <paramref name="pieces"/> along <paramref name="spline"/> and lists each in the chunk the
     /// bots' <paramref name="path"/> finds for it.
@@ -65,6 +69,9 @@ public static class RacePieces
                 TrackPieceKind.GatePair => GatePair(root.transform),
                 TrackPieceKind.Loot => Loot(root.transform, feed),
                 TrackPieceKind.Coins => RaceCoins.Row(root.transform),
+                TrackPieceKind.BoostStrip => BoostStrip(root.transform),
+                TrackPieceKind.Ramp => Ramp(spline.transform),
+                TrackPieceKind.Pile => RoadPiles.Pile(root.transform, feed, (int)piece.Distance),
                 _ => null,
             };
 
@@ -73,17 +80,55 @@ public static class RacePieces
                 continue;
             }
 
-            // A moving block carries its own path; every other piece stands where the plan puts it.
+            // A moving block carries its own path; every other piece stands where the plan puts it, a ramp by its foot.
+            var standing = piece.Kind == TrackPieceKind.Ramp ? listed.transform.parent! : listed.transform;
             if (piece.Kind != TrackPieceKind.MovingBlock)
             {
-                listed.transform.SetPositionAndRotation(place, facing);
+                standing.SetPositionAndRotation(place, facing);
             }
 
-            listed.gameObject.SetActive(true);
+            standing.gameObject.SetActive(true);
             List(path.GetMyChunk(listed.transform), listed);
         }
 
         root.SetLayerRecursively(PhysicsLayers.TrackTriggers);
+    }
+
+    /// <summary>A strip of chevrons across the road: a car on it runs at its full limit.</summary>
+    private static SpeedChanger BoostStrip(Transform parent)
+    {
+        var holder = Piece("Boost Strip", parent);
+        FinaleModels.BoostStrip(2f * TrackSurface.RoadHalfWidth, holder.transform);
+        var zone = holder.AddComponent<SpeedChanger>();
+        zone.speedMultipli = 1f;
+        Box(holder, new Vector3(2f * TrackSurface.RoadHalfWidth, TriggerHeight, FinaleModels.BoostDepth));
+        return zone;
+    }
+
+    /// <summary>
+    /// A low ramp across the whole road, so no car meets its side: its slope is solid on the road layer, for the cars
+    /// to climb and leave in a hop, and a small trampoline at its top gives them a little lift.
+    /// </summary>
+    private static Trampline Ramp(Transform track)
+    {
+        var holder = ModelNodes.Child("Ramp", track);
+        holder.SetActive(false);
+        float width = 2f * TrackSurface.RoadHalfWidth;
+        TrackModels.Ramp(RampLength, width, RampHeight, BrickPalette.Orange, holder.transform);
+        var slope = ModelNodes.Child("Ramp Surface", holder.transform);
+        float angle = MathF.Atan2(RampHeight, RampLength);
+        var normal = new Vector3(0f, MathF.Cos(angle), -MathF.Sin(angle));
+        const float Thickness = 0.4f;
+        slope.transform.localPosition = new Vector3(0f, RampHeight * 0.5f, RampLength * 0.5f) - (normal * (Thickness * 0.5f));
+        slope.transform.localRotation = Quaternion.Euler(-angle * 180f / MathF.PI, 0f, 0f);
+        slope.AddComponent<BoxCollider>().size = new Vector3(width, Thickness, MathF.Sqrt((RampLength * RampLength) + (RampHeight * RampHeight)));
+        holder.SetLayerRecursively(PhysicsLayers.Road);
+
+        var top = ModelNodes.Child("Ramp Top", holder.transform, new Vector3(0f, RampHeight, RampLength - 0.6f));
+        var lift = top.AddComponent<Trampline>();
+        Box(top, new Vector3(width, TriggerHeight, 1.2f));
+        top.layer = PhysicsLayers.TrackTriggers;
+        return lift;
     }
 
     private static WallObstacle Barrier(Transform parent, ObstacleTriggerPreset hit)
@@ -194,7 +239,7 @@ public static class RacePieces
         return holder;
     }
 
-    private static void Box(GameObject holder, Vector3 size)
+    internal static void Box(GameObject holder, Vector3 size)
     {
         var box = holder.AddComponent<BoxCollider>();
         box.isTrigger = true;
@@ -202,7 +247,7 @@ public static class RacePieces
         box.center = new Vector3(0f, size.Y * 0.5f, 0f);
     }
 
-    private static ObstacleTriggerPreset Preset(ObstacleTriggerType type, int player, int bot)
+    internal static ObstacleTriggerPreset Preset(ObstacleTriggerType type, int player, int bot)
     {
         var preset = DataAsset.CreateInstance<ObstacleTriggerPreset>();
         preset.name = type == ObstacleTriggerType.reduce ? "Hit" : "Feed";

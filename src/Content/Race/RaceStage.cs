@@ -1,6 +1,5 @@
 using LevelBuilder;
 using ProjectSpecific.GameplayFramework.Controllers;
-using ProjectSpecific.LevelSystem.Cleaner.Core;
 using Tolvaric.Brakkel;
 using Tolvaric.Brakkel.GameplayFramework;
 using Tolvaric.SDK.GameplayFramework;
@@ -53,6 +52,7 @@ public static class RaceStage
         }
 
         var player = RaceCars.Player(provider.spawnPointsProvider.spawnTransforms[0]);
+        player.gameObject.tag = Screens.DebugMenuLayout.PlayerCarTag;
         provider.playerConfig = new ControllerConfig { useType = ControllerUseType.UseExisting, controllerSource = player };
         var bot = RaceCars.Bot();
         provider.botConfig = new ControllerConfig { useType = ControllerUseType.SpawnNew, controllerSource = bot };
@@ -61,7 +61,6 @@ public static class RaceStage
 
         // The rig wakes as the player enters the race, so its swing from the arena camera is seen.
         container.playerObjects.gameObjects.Add(RaceCameraRig.Build(spline, player).gameObject);
-        root.AddComponent<LevelCleaner>();
 
         track.gameObject.AddComponent<RoadObstaclesHolder>();
         var path = track.gameObject.AddComponent<AIPath>();
@@ -78,6 +77,7 @@ public static class RaceStage
         }
 
         RacePieces.Build(spline, pieces ?? [], path);
+        RaceCleaner.Build(root, spline);
 
         var finish = track.Find(RaceTrack.FinishName);
         var stop = track.Find(RaceTrack.StopName);

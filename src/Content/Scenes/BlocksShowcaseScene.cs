@@ -47,22 +47,26 @@ public sealed class BlocksShowcaseScene : IScene
         var white = new Material(Shader.Standard) { name = "Brick" };
         var flash = new Material(Shader.Standard) { name = "Withdrawn flash", color = new Color(0.85f, 0.87f, 0.9f) };
 
-        // One colour model of a 2x2 brick, in every colour, shared by every block.
-        var blockPart = BrickPart(1, "Block", 2, 2, white);
-        var blockVariants = DataAsset.CreateInstance<ColoredVariantSettings>();
-        foreach (var colour in Colours)
-        {
-            var preset = new ColoredVariantPreset { connectedColorDropdown = new ColorDropdown((int)colour) };
-            preset.partElements.Add(new PresetElementContainer(1, "Block", (int)colour));
-            blockVariants.presets.Add(preset);
-        }
-
+        // One colour model of a 2x2 brick, in every colour, shared by every block: studs of 12 segments, of 6,
+        // and a plain box.
         var lodTemplate = Templates.Create("LOD").AddComponent<LODContainer>();
+        var (blockVariants, blockPart) = BlockVariants.Bake(
+            "Showcase Block",
+            [
+                BrickMeshes.StuddedBrick(2, 2, Pitch, 1.2f, 12),
+                BrickMeshes.StuddedBrick(2, 2, Pitch, 1.2f, 6),
+                PrimitiveMeshes.Box(new Vector3(2 * Pitch, BrickHeight, 2 * Pitch)),
+            ],
+            white,
+            lodTemplate,
+            []);
         var templates = new Dictionary<StackColorType, SpawningItem>();
         foreach (var colour in (StackColorType[])[StackColorType.Pink, StackColorType.Blue, StackColorType.Green, StackColorType.Yellow])
         {
             templates[colour] = ConstructionBlocks.Block(colour, blockPart, blockVariants, lodTemplate, flash);
         }
+
+        BlockSequence.Run(templates.Values.Select(b => b.gameObject));
 
         var colourConfig = FigureColours();
         var spawner = Arena(templates);
@@ -113,34 +117,6 @@ public sealed class BlocksShowcaseScene : IScene
         Solid("Floor", PrimitiveMeshes.Plane(160f, 16), BrickPalette.Floor, Vector3.Zero);
         Solid("Arena", PrimitiveMeshes.Box(new Vector3(5.6f, 0.04f, 4.2f)), new Color(0.8f, 0.92f, 0.74f), new Vector3(0f, 0.02f, 5.5f));
         Solid("Pad", PrimitiveMeshes.Box(new Vector3(1.3f, 0.04f, 1.3f)), new Color(1f, 0.93f, 0.55f), new Vector3(0.75f, 0.02f, 0.1f));
-    }
-
-    /// <summary>A coloured part of a brick in every colour: studs of 12 segments, of 6, and a plain box.</summary>
-    private static ColoredPartSettings BrickPart(int id, string name, int columns, int rows, Material material)
-    {
-        var part = DataAsset.CreateInstance<ColoredPartSettings>();
-        part.id = id;
-        part.partName = name;
-        part.material = material;
-        var models = new[]
-        {
-            BrickMeshes.StuddedBrick(columns, rows, Pitch, 1.2f, 12),
-            BrickMeshes.StuddedBrick(columns, rows, Pitch, 1.2f, 6),
-            PrimitiveMeshes.Box(new Vector3(columns * Pitch, BrickHeight, rows * Pitch)),
-        };
-        foreach (var colour in Colours)
-        {
-            var entry = part.GetOrCreateColoredVariantData((int)colour);
-            for (int level = 0; level < models.Length; level++)
-            {
-                string meshName = $"{name} {colour} LOD{level}";
-                var lod = new VariantLodData();
-                lod.MeshesData.Add(new LodMeshData { MeshName = meshName, Mesh = Tinted(models[level], ColourOf(colour), meshName) });
-                entry.lodsData.Add(lod);
-            }
-        }
-
-        return part;
     }
 
     /// <summary>A copy of a procedural mesh with every vertex in one colour.</summary>

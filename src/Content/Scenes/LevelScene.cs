@@ -58,6 +58,7 @@ public sealed class LevelScene(LevelRecord record, int variation) : IScene
         dependencies.levelData = levelData;
         dependencies.sessionState = session;
         dependencies.playerEntitySpawner = spawner;
+        BreakablePieces.Build(track, pieces, dependencies, blueprint.Pieces);
     }
 
     private PlayersConfig PlayersConfig()

@@ -59,12 +59,13 @@ public sealed class StartScene : IScene
         var main = MainScreenLayout.Build(canvasObject);
         var craft = CraftScreenLayout.Build(canvasObject);
         var race = RaceScreenLayout.Build(canvasObject);
-        var finish = ModalScreens.Finish(canvasObject);
+        var finish = FinishScreenLayout.Build(canvasObject);
         var lose = ModalScreens.Lose(canvasObject);
         var gift = ModalScreens.Gift(canvasObject);
         var shop = ShopScreenLayout.Build(canvasObject);
         var hud = HudScreen.Build(canvasObject);
         var transition = TransitionScreen.Build(canvasObject);
         manager.screens = [hud, main, craft, race, finish, lose, gift, shop, transition];
+        DebugMenuLayout.AddIfAsked(canvasObject, manager);
     }
 }

@@ -8,14 +8,12 @@ using static Brakkel.Content.Screens.ScreenKit;
 namespace Brakkel.Content.Screens;
 
 /// <summary>
-/// The screens shown over a level's end: the finish (nothing on it yet, it lets touches through), the lost
-/// race and the gift, whose dimmed backdrops must be answered with their breathing claim button.
+/// The screens shown over a lost race and a gift offer, whose dimmed backdrops must be answered with their
+/// breathing claim button.
 /// </summary>
 internal static class ModalScreens
 {
     private static readonly Color Dim = new(0.04f, 0.06f, 0.16f, 0.72f);
-
-    public static FinishScreen Finish(GameObject canvas) => Screen<FinishScreen>(canvas, "Finish Screen", blocksTouches: false);
 
     public static LoseScreen Lose(GameObject canvas)
     {
@@ -23,7 +21,7 @@ internal static class ModalScreens
         Backdrop(screen, Dim);
         Label(Place(screen, "Title", 0.5f, 0f, 700f, new Vector2(1000f, 160f)), "CRASHED!", 120);
         Label(Place(screen, "Hint", 0.5f, 0f, 850f, new Vector2(1000f, 100f)), "Your car fell apart", 60);
-        screen.claimButton = ClaimButton(screen, "TRY AGAIN");
+        screen.claimButton = ClaimButton(screen, "TRY AGAIN", 1500f);
         return screen;
     }
 
@@ -41,20 +39,11 @@ internal static class ModalScreens
         screen.rays = turning;
         var slot = Lipped(Place(screen, "Car Slot", 0.5f, 0f, 900f, new Vector2(420f, 420f)), "panel", Cream);
         ShopLineUp.Frame(slot, "Gift Car View", ShopPictures.Current.GiftView);
-        var claim = ClaimButton(screen, "CLAIM");
+        var claim = ClaimButton(screen, "CLAIM", 1500f);
         screen.claimBtn = claim;
 
         // It breathes from the moment the screen comes up, as the lose screen's claim does.
         screen.OnShowStartEvent += claim.StartBounceAnimation;
         return screen;
-    }
-
-    /// <summary>The green 560x170 button low on a modal screen, which breathes to draw the eye.</summary>
-    private static BounceButtonView ClaimButton(Component screen, string text)
-    {
-        var rect = Place(screen, "Claim Button", 0.5f, 0f, 1500f, new Vector2(560f, 170f));
-        var button = Button<BounceButtonView>(rect, "pill", Green, out var face);
-        Label(face, text, 72);
-        return button;
     }
 }

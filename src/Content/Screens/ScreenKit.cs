@@ -1,3 +1,4 @@
+using Tolvaric.Ostrevin.UI.Buttons;
 using TolvaricLab.UIBuilder.AddOns.Button;
 using TolvaricLab.UIBuilder.Core.Animator.InOut;
 using TolvaricLab.UIBuilder.Core.Animator.ToInitValues;
@@ -97,6 +98,8 @@ internal static class ScreenKit
         var content = UiRect.Fill(rect, "Content");
         var view = content.gameObject.AddComponent<View>();
         view.Rect = content;
+        // The press and release animators set the content's touch flag through its group.
+        view.CG = content.gameObject.AddComponent<CanvasGroup>();
         face = Lipped(content, sprite, color);
 
         var button = go.AddComponent<T>();
@@ -108,6 +111,17 @@ internal static class ScreenKit
         var release = DataAsset.CreateInstance<ToInitScale>();
         release.speed = 8f;
         button.pointerUpAnimator = release;
+        return button;
+    }
+
+    /// <summary>The green 560x170 claim button of the screens that end a level, which breathes to draw the eye.</summary>
+    public static BounceButtonView ClaimButton(Component screen, string text, float y)
+    {
+        var rect = Place(screen, "Claim Button", 0.5f, 0f, y, new Vector2(560f, 170f));
+        var button = Button<BounceButtonView>(rect, "pill", Green, out var face);
+
+        // On a child: an object draws one graphic, and the face's is its picture.
+        Label(UiRect.Fill(face, "Label"), text, 72);
         return button;
     }
 

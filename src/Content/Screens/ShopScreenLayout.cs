@@ -86,7 +86,7 @@ internal static class ShopScreenLayout
 
     private static ButtonView Arrow(ShopScreen screen, string name, float anchorX, float x, float turn)
     {
-        var rect = Place(screen, name, anchorX, x, ViewMiddle, new Vector2(150f, 150f));
+        var rect = Place(screen, name, anchorX, x, ViewMiddle + 250f, new Vector2(150f, 150f));
         var button = Button<ButtonView>(rect, "circle", Blue, out var face);
         Turned(Icon(face, "arrow", 90f, Vector2.Zero, Color.white), turn);
         return button;
@@ -113,11 +113,11 @@ internal static class ShopScreenLayout
         var rect = Place(screen, "Select Button", 0.5f, 0f, 1700f, new Vector2(560f, 170f));
         var change = Button<ButtonView>(rect, "pill", Blue, out var face);
         change.CG = rect.gameObject.AddComponent<CanvasGroup>();
-        Label(face, "SELECT", 72);
+        Label(Inside(face, "Label", Vector2.Zero, new Vector2(520f, 130f)), "SELECT", 72);
         screen.changeButton = change;
 
         var changed = UiRect.Fill(rect, "Selected Mark");
-        Label(Lipped(changed, "pill", Grey), "SELECTED", 64);
+        Label(Inside(Lipped(changed, "pill", Grey), "Label", Vector2.Zero, new Vector2(520f, 130f)), "SELECTED", 64);
         changed.gameObject.SetActive(false);
         screen.changedButton = changed.gameObject;
     }

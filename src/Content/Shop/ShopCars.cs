@@ -34,7 +34,7 @@ public static class ShopCars
             item.isStandard = i == 0;
             item.rotationInShop = ThreeQuarters;
             var model = CarModels.Build(i, PlayerPaint, template: true);
-            model.Root.name = "Shop View " + body;
+            model.Root.name += " (shop view)";
             item.viewPrefab = model.Root;
 
             items.Add(item);

@@ -21,7 +21,7 @@ public static class ShopLineUp
     /// <summary>The flat dark slate of a locked car.</summary>
     public static readonly Color Silhouette = new(0.19f, 0.23f, 0.3f);
 
-    private const float PedestalRadius = 2.7f;
+    private const float PedestalRadius = 2.5f;
     private const float PedestalHeight = 0.3f;
 
     /// <summary>
@@ -54,7 +54,7 @@ public static class ShopLineUp
             Debug.LogError("The persistent root has no shop screen; the shop has no buttons to drive.", root);
         }
 
-        shop.shopCamera = ViewCamera("Shop Camera", preview.carsContainer, pictures.ShopView, 46f, new Vector3(0f, 3.1f, -10.5f));
+        shop.shopCamera = ViewCamera("Shop Camera", preview.carsContainer, pictures.ShopView, 50f, new Vector3(0f, 3.4f, -12f));
         shop.giftCamera = ViewCamera("Gift Camera", preview.carsContainer, pictures.GiftView, 34f, new Vector3(0f, 2.9f, -9.5f));
         return preview;
     }
@@ -69,19 +69,21 @@ public static class ShopLineUp
         return frame;
     }
 
-    /// <summary>The longest car body, front to back.</summary>
+    /// <summary>A car body's length front to back, on the mean over the shop's cars.</summary>
     private static float CarLength(List<ShopItem> items)
     {
-        float longest = 4f;
+        float total = 0f;
+        int count = 0;
         foreach (var item in items)
         {
             if (item.viewPrefab.IsAlive() && CarModels.Read(item.viewPrefab) is { } car)
             {
-                longest = MathF.Max(longest, car.Bounds.size.Z);
+                total += car.Bounds.size.Z;
+                count++;
             }
         }
 
-        return longest;
+        return count > 0 ? total / count : 4f;
     }
 
     /// <summary>Bright light from every side, brighter from above, fogged into the backdrop far behind.</summary>

@@ -7,8 +7,8 @@ namespace Brakkel.Content;
 /// asked for: white, rounded panels (sliced), outlines, soft shadows, circles, rings, a fade, and icons
 /// (coin, wrench, lock, car, helmet, hand, star, check, cross, arrow, play, gear, restart, rays, brick, and the
 /// upgrades' bolt and shield), the coloured badges of details won and lost, the upgrade buttons' panels, blue and
-/// grey, and a helmet in each racer colour. Shapes are white unless their colour is part of them (the coin, the
-/// badges, the upgrade panels), so an image's colour tints them.
+/// grey, the standings' rows (plain and the player's), and a helmet in each racer colour. Shapes are white unless
+/// their colour is part of them (the coin, the badges, the upgrade panels, the rows), so an image's colour tints them.
 /// </summary>
 public static class GameSprites
 {
@@ -46,6 +46,8 @@ public static class GameSprites
         ("badge_green", () => Badge("badge_green", new Color(0.3f, 0.82f, 0.3f), new Color(0.14f, 0.55f, 0.16f))),
         ("badge_red", () => Badge("badge_red", new Color(0.95f, 0.3f, 0.27f), new Color(0.66f, 0.13f, 0.12f))),
         ("brick", () => Icon("brick", GameIcons.Brick)),
+        ("row", () => LippedPanel("row", new Color(1f, 0.97f, 0.9f), new Color(0.78f, 0.72f, 0.62f))),
+        ("row_player", () => LippedPanel("row_player", new Color(1f, 0.84f, 0.3f), new Color(0.85f, 0.55f, 0.1f))),
         (HelmetName("Pink"), () => RacerHelmet("Pink", BrickPalette.Pink)),
         (HelmetName("Blue"), () => RacerHelmet("Blue", BrickPalette.Blue)),
         (HelmetName("Green"), () => RacerHelmet("Green", BrickPalette.Green)),
@@ -93,6 +95,15 @@ public static class GameSprites
         float half = size / 2f;
         painter.Fill(p => Box(p, new Vector2(half), new Vector2(half - 1f), radius), color);
         return painter.ToSprite(name, border);
+    }
+
+    /// <summary>A sliced panel in its own colour over a darker lip, for backgrounds that switch sprite rather than tint.</summary>
+    private static Sprite LippedPanel(string name, Color face, Color lip)
+    {
+        var painter = new SpritePainter(96, 96, lip);
+        painter.Fill(p => Box(p, new Vector2(48f, 44f), new Vector2(47f, 43f), 26f), lip);
+        painter.Fill(p => Box(p, new Vector2(48f, 52f), new Vector2(47f, 43f), 26f), face);
+        return painter.ToSprite(name, 40f);
     }
 
     private static Sprite PanelOutline()

@@ -10,6 +10,14 @@ public enum TrackPieceKind
     Loot,
     Coins,
     Pile,
+    BoostStrip,
+    Ramp,
+    Tower,
+    FuelDrum,
+    PartBunch,
+    Hammer,
+    BrickWall,
+    Crates,
 }
 
 /// <summary>One piece on the track: its kind, its distance along the road and its offset across it (right is positive).</summary>
@@ -25,6 +33,35 @@ public sealed record TrackPieceCounts(int Barriers, int Barrels, int MovingBlock
 
     /// <summary>Piles of loose parts in a lane; every level has a few.</summary>
     public int Piles { get; init; } = 5;
+
+    /// <summary>Boost strips, each just after one of the obstacle rows.</summary>
+    public int BoostStrips { get; init; }
+
+    /// <summary>Ramps across the road with a small trampoline at the top.</summary>
+    public int Ramps { get; init; }
+
+    /// <summary>Towers of jointed blocks behind their obstacle.</summary>
+    public int Towers { get; init; }
+
+    /// <summary>Fuel drums on scaffolding at the road's edge.</summary>
+    public int FuelDrums { get; init; }
+
+    /// <summary>Tall bunches of parts that feed a car and speed it up.</summary>
+    public int PartBunches { get; init; }
+
+    /// <summary>Hammers swinging on gantries across the road.</summary>
+    public int Hammers { get; init; }
+
+    /// <summary>Brick walls across two lanes.</summary>
+    public int BrickWalls { get; init; }
+
+    /// <summary>Stacks of crates at the road's edge that a car's touch sets loose.</summary>
+    public int Crates { get; init; }
+
+    /// <summary>Windmills and bouncing brick piles beside the road.</summary>
+    public int Windmills { get; init; }
+
+    public int Bouncers { get; init; }
 }
 
 /// <summary>
@@ -55,6 +92,17 @@ public static class TrackPiecePlan
     public const float GateRoom = 16f;
     public const float PatchRoom = 8f;
 
+    /// <summary>The room a boost strip and a ramp keep clear before and after them, and how far past its row a strip lies.</summary>
+    public const float BoostRoom = 4f;
+    public const float RampRoom = 8f;
+    public const float BoostAfter = 6f;
+
+    /// <summary>How far past its row a strip may lie at most, or it is no longer the row's.</summary>
+    public const float BoostReach = 50f;
+
+    /// <summary>Where along the free road the ramp is wanted, as a share of it.</summary>
+    public const float RampShare = 0.6f;
+
     /// <summary>The offsets of the road's three lanes.</summary>
     public static readonly float[] Lanes = [-4f, 0f, 4f];
 
@@ -77,6 +125,14 @@ public static class TrackPiecePlan
 
         var pieces = new List<TrackPiece>();
         PlaceGates(pieces, taken, from, to, counts.GatePairs);
+
+        // The ramp takes its stretch before the smaller pieces fill the road.
+        if (counts.Ramps > 0 && Nearest(taken, from, to, from + ((to - from) * RampShare), RampRoom) is { } ramp)
+        {
+            pieces.Add(new TrackPiece(TrackPieceKind.Ramp, ramp, 0f));
+            taken.Add((ramp - RampRoom, ramp + RampRoom));
+        }
+
 
         // The damage pieces and the loot in a seeded mix, each into the free spot nearest its even share of the road.
         var kinds = new List<TrackPieceKind>();
@@ -103,9 +159,15 @@ public static class TrackPiecePlan
             }
         }
 
+        PlaceAfterRows(pieces, taken, to, counts.BoostStrips);
+        PlaceInGaps(pieces, taken, from, to, BreakablePieces.Kinds(counts), random);
+
+        // Coin rows and piles last: each fills a lane beside whatever stands in the others.
         PlaceInLanes(pieces, patches, from, to, TrackPieceKind.Coins, counts.CoinRows, random);
         PlaceInLanes(pieces, patches, from, to, TrackPieceKind.Pile, counts.Piles, random);
-        pieces.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+
+        // Along the road; pieces side by side in two lanes in a fixed order, so a plan never depends on the sort.
+        pieces.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Kind != b.Kind ? a.Kind.CompareTo(b.Kind) : a.Across.CompareTo(b.Across));
         return pieces;
     }
 
@@ -168,7 +230,8 @@ public static class TrackPiecePlan
             foreach (var piece in pieces)
             {
                 bool near = MathF.Abs(piece.Distance - at) < room + RoomOf(piece.Kind);
-                bool blocksAll = piece.Kind is TrackPieceKind.GatePair or TrackPieceKind.MovingBlock or TrackPieceKind.Coins or TrackPieceKind.Pile;
+                bool blocksAll = piece.Kind is TrackPieceKind.GatePair or TrackPieceKind.MovingBlock or TrackPieceKind.Coins or TrackPieceKind.Pile or TrackPieceKind.BoostStrip or TrackPieceKind.Ramp
+                    or TrackPieceKind.BrickWall or TrackPieceKind.Hammer or TrackPieceKind.Tower or TrackPieceKind.PartBunch;
                 if (near && (blocksAll || piece.Across == lane))
                 {
                     free = false;
@@ -183,6 +246,58 @@ public static class TrackPiecePlan
         }
     }
 
+    /// <summary>Boost strips across the road, each at the first free place just past one of the obstacle rows, the rows spread evenly.</summary>
+    private static void PlaceAfterRows(List<TrackPiece> pieces, List<(float From, float To)> taken, float to, int strips)
+    {
+        var rows = new List<float>();
+        foreach (var piece in pieces)
+        {
+            if (piece.Kind is TrackPieceKind.Barrier or TrackPieceKind.Barrels or TrackPieceKind.MovingBlock)
+            {
+                rows.Add(piece.Distance);
+            }
+        }
+
+        rows.Sort();
+        for (int k = 0; k < strips && rows.Count > 0; k++)
+        {
+            // After its even share of the rows, or the next row that has room after it.
+            int first = (int)((k + 0.5f) * rows.Count / strips);
+            for (int i = 0; i < rows.Count; i++)
+            {
+                float row = rows[(first + i) % rows.Count];
+                if (Ahead(taken, row + PieceRoom + BoostAfter, MathF.Min(to, row + BoostReach), BoostRoom) is { } at)
+                {
+                    pieces.Add(new TrackPiece(TrackPieceKind.BoostStrip, at, 0f));
+                    taken.Add((at - BoostRoom, at + BoostRoom));
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Set pieces go where the road is still free once the rest stand, so that the others keep their places: the
+    /// first kinds first, each into the free spot nearest a seeded share of the road; what finds no room is left out.
+    /// </summary>
+    private static void PlaceInGaps(List<TrackPiece> pieces, List<(float From, float To)> taken, float from, float to, IEnumerable<TrackPieceKind> kinds, System.Random random)
+    {
+        var order = kinds.ToList();
+        var slots = Enumerable.Range(0, order.Count).ToList();
+        Shuffle(slots, random);
+        for (int i = 0; i < order.Count; i++)
+        {
+            var kind = order[i];
+            float room = RoomOf(kind);
+            float wanted = from + ((to - from) * (slots[i] + 0.5f) / order.Count);
+            if (Nearest(taken, from, to, wanted, room) is { } at)
+            {
+                pieces.Add(new TrackPiece(kind, at, Lanes[random.Next(Lanes.Length)]));
+                taken.Add((at - room, at + room));
+            }
+        }
+    }
+
     /// <summary>The room a piece of a kind keeps clear before and after it along the road.</summary>
     public static float RoomOf(TrackPieceKind kind) => kind switch
     {
@@ -190,6 +305,11 @@ public static class TrackPiecePlan
         TrackPieceKind.Loot => LootRoom,
         TrackPieceKind.Coins => CoinRowRoom,
         TrackPieceKind.Pile => PileRoom,
+        TrackPieceKind.BoostStrip => BoostRoom,
+        TrackPieceKind.Ramp => RampRoom,
+        TrackPieceKind.BrickWall => BreakablePieces.WallRoom,
+        TrackPieceKind.FuelDrum or TrackPieceKind.Crates => BreakablePieces.EdgeRoom,
+        TrackPieceKind.PartBunch or TrackPieceKind.Tower or TrackPieceKind.Hammer => BreakablePieces.SetPieceRoom,
         _ => PieceRoom,
     };
 

@@ -445,34 +445,34 @@ public partial class CarController
 
     protected override void OnCollisionEnter(Collision collision)
     {
+        // The other collider sits on a child of its car: the car is the body it belongs to.
+        var other = collision.rigidbody;
+        float? volume = ImpactVolume(other != null && other.CompareTag("Car"), collision.relativeVelocity.Length());
         var source = obj_CarImpact_Sound;
-        if (source == null)
+        if (source == null || volume is not { } loudness)
         {
             return;
         }
 
-        float r = collision.relativeVelocity.Length();
-        bool car = collision.rigidbody != null && collision.rigidbody.CompareTag("Car");
-        float volume;
-        if (car)
-        {
-            volume = r < 5f ? impactVolumeMax * r * 0.2f : impactVolumeMax;
-        }
-        else if (r < 5f)
-        {
-            volume = impactVolumeMax * r * 0.1f;
-        }
-        else
-        {
-            // A hard hit on scenery stays silent.
-            return;
-        }
-
-        source.volume = volume;
+        source.volume = loudness;
         if (!source.isPlaying)
         {
             source.Play();
         }
+    }
+
+    /// <summary>
+    /// The impact sound's volume for a hit at <paramref name="speed"/>: another car scales up to the full volume at
+    /// 5 m/s; scenery scales at half the rate and a hard hit on it (5 m/s and more) stays silent (none).
+    /// </summary>
+    public float? ImpactVolume(bool otherIsCar, float speed)
+    {
+        if (otherIsCar)
+        {
+            return speed < 5f ? impactVolumeMax * speed * 0.2f : impactVolumeMax;
+        }
+
+        return speed < 5f ? impactVolumeMax * speed * 0.1f : null;
     }
 
     private static (string, KeyCode)[] KeysInOrder()

@@ -30,7 +30,12 @@ public class TriggersAI : ScriptBehaviour
             return;
         }
 
-        int roll = Random.Range(0, 101);
+        Retarget(other, Random.Range(0, 101));
+    }
+
+    /// <summary>Re-aims the AI driver on <paramref name="other"/> when <paramref name="roll"/> (0 to 100) is within its success rate.</summary>
+    public void Retarget(Collider other, int roll)
+    {
         int count = Math.Min(Math.Min(l_Cars.Count, l_allowRandomValue.Count), Math.Min(l_targetsValues.Count, successRate_BestTargetPos.Count));
         for (int i = 0; i < count; i++)
         {

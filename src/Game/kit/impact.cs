@@ -82,8 +82,16 @@ public class impact : ScriptBehaviour
     /// <summary>A contact names the other collider; the other car is the body it belongs to.</summary>
     protected override void OnCollisionEnter(Collision collision)
     {
-        var other = collision.rigidbody;
-        if (carControl == null || other == null || !other.CompareTag("Car") || carControl.b_AccelerationImpact || carControl.raceIsFinished)
+        if (collision.rigidbody != null)
+        {
+            Hit(collision.rigidbody);
+        }
+    }
+
+    /// <summary>A knock from the body of <paramref name="other"/>, when it is another car and no knock is running.</summary>
+    public void Hit(Rigidbody other)
+    {
+        if (carControl == null || !other.CompareTag("Car") || carControl.b_AccelerationImpact || carControl.raceIsFinished)
         {
             return;
         }

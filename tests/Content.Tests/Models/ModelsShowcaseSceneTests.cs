@@ -34,8 +34,8 @@ public sealed class ModelsShowcaseSceneTests : IDisposable
         var camera = Camera.main;
         Assert.NotNull(camera);
         var labels = Object.FindObjectsOfType<TextMesh>().Select(l => l.text).Order();
-        Assert.Equal(["0.7x", "1.5x"], labels);
-        foreach (var piece in new[] { "Barrier", "Barrels", "Moving Block", "Loot" })
+        Assert.Equal(["0.7x", "1.5x", "x2"], labels);
+        foreach (var piece in new[] { "Barrier", "Barrels", "Moving Block", "Loot", "Boost Strip", "Ramp", "Finish Pad", "Flag Arch" })
         {
             var found = GameObject.Find(piece);
             Assert.NotNull(found);

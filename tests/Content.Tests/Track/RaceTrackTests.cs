@@ -124,8 +124,16 @@ public sealed class RaceTrackTests
         using var host = Load(level);
         var spline = Spline();
         float length = spline.CalculateLength();
+
+        // A ramp is the one thing that rises off the road, on purpose: its few metres are left out.
+        var ramps = Object.FindObjectsOfType<Trampline>().Select(t => Along(spline, t.transform.parent!.position)).ToList();
         for (float d = 0.5f; d < length; d += 7.3f)
         {
+            if (ramps.Any(r => d > r - 2f && d < r + 8f))
+            {
+                continue;
+            }
+
             var s = At(spline, d);
             var right = Vector3.Normalize(new Vector3(s.right.X, 0f, s.right.Z));
             for (float x = -6f; x <= 6.01f; x += 0.75f)
@@ -176,16 +184,17 @@ public sealed class RaceTrackTests
         // Solid: only the road, the verges and the finale's landing deck past the road; the finish, the stop at the
         // end of the road and the rest of the finale are triggers, the pad seen only by the player's own trigger.
         Assert.Empty(track.Find("Scenery")!.GetComponentsInChildren<Collider>(true));
-        Assert.Equal(["Landing Deck", "Road", "Verges"], track.GetComponentsInChildren<Collider>(true).Where(c => !c.isTrigger).Select(c => c.name).Order());
+        var ramps = Enumerable.Repeat("Ramp Surface", Object.FindObjectsOfType<Trampline>().Length);
+        Assert.Equal(["Landing Deck", .. ramps, "Road", "Verges"], track.GetComponentsInChildren<Collider>(true).Where(c => !c.isTrigger).Select(c => c.name).Order());
         var pieces = track.Find(RacePieces.RootName)!;
         var finale = track.Find(RaceFinale.RootName)!;
-        Assert.Equal(["Finish", "Race Stop"], track.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger && !c.transform.IsChildOf(pieces) && !c.transform.IsChildOf(finale)).Select(c => c.name).Order());
+        Assert.Equal(["Finish", "Race Stop", .. ramps.Select(_ => "Ramp Top")], track.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger && !c.transform.IsChildOf(pieces) && !c.transform.IsChildOf(finale)).Select(c => c.name).Order());
         Assert.Equal(PhysicsLayers.Road, track.Find(RaceFinale.RootName + "/Landing Deck")!.gameObject.layer);
         Assert.All(finale.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger), c => Assert.Equal(c.name == "Finish Pad" ? PhysicsLayers.PlayerPad : PhysicsLayers.TrackTriggers, c.gameObject.layer));
 
-        // Scenery along the track and the bricks round the arena both keep off the road and its verges.
+        // Scenery along the track (asleep beyond the cleaner's reach too) and the bricks round the arena both keep off the road and its verges.
         var startZ = spline.EvaluatePosition(0.0).Z;
-        var standing = track.Find("Scenery")!.GetComponentsInChildren<MeshRenderer>()
+        var standing = track.Find("Scenery")!.GetComponentsInChildren<MeshRenderer>(true)
             .Concat(Object.FindObjectsOfType<MeshRenderer>().Where(r => r.transform.parent is null && r.transform.position.Z > startZ - 1f));
         int count = 0;
         foreach (var r in standing)

@@ -32,7 +32,13 @@ public sealed class TrackPiecePlanTests
         Assert.Equal(counts.MovingBlocks, pieces.Count(p => p.Kind == TrackPieceKind.MovingBlock));
         Assert.Equal(counts.GatePairs, pieces.Count(p => p.Kind == TrackPieceKind.GatePair));
         Assert.Equal(counts.Loot, pieces.Count(p => p.Kind == TrackPieceKind.Loot));
+        Assert.Equal(counts.BoostStrips, pieces.Count(p => p.Kind == TrackPieceKind.BoostStrip));
+        Assert.Equal(counts.Ramps, pieces.Count(p => p.Kind == TrackPieceKind.Ramp));
         Assert.Equal(pieces.OrderBy(p => p.Distance).ToList(), pieces);
+
+        // A boost strip comes just after an obstacle row, as a reward for getting through it.
+        var rows = pieces.Where(p => p.Kind is TrackPieceKind.Barrier or TrackPieceKind.Barrels or TrackPieceKind.MovingBlock).Select(p => p.Distance).ToList();
+        Assert.All(pieces.Where(p => p.Kind == TrackPieceKind.BoostStrip), strip => Assert.Contains(rows, row => strip.Distance - row is > TrackPiecePlan.PieceRoom and < 60f));
         Assert.All(pieces, p => Assert.InRange(p.Distance, TrackPiecePlan.StartClear, finish - TrackPiecePlan.FinishClear));
         Assert.All(pieces, p => Assert.DoesNotContain(patches, patch => p.Distance > patch.From - 4f && p.Distance < patch.To + 4f));
 

@@ -1,6 +1,8 @@
 using Brakkel.Game.Tests.gameplay;
+using Tolvaric.Brakkel.Data;
 using Tolvaric.Brakkel.Shop;
 using Tolvaric.Ostrevin.UI.Buttons;
+using Tolvaric.Ostrevin.UI.FinishTable;
 using Tolvaric.Ostrevin.UI.Screens;
 using Tolvaric.Quendor;
 using Tolvaric.Scripts.UIOstrev;
@@ -14,12 +16,13 @@ using TolvaricLab.UIBuilder.Core;
 using TolvaricLab.UIBuilder.Core.Animator.InOut;
 using TolvaricLab.UIBuilder.Core.Animator.ToInitValues;
 using TolvaricLab.UIBuilder.Core.UIElements;
+using UI.Screens.Scripts;
 
 namespace Brakkel.Game.Tests.ui;
 
 /// <summary>
 /// A start scene with the screens of the flow and nothing laid out: main (wrench and level texts, a shop
-/// button), craft and race (level text, restart button), lose (claim), gift (claim, rays turning once in two
+/// button), craft and race (level text, restart button), finish (see <see cref="BuildFinish"/>), lose (claim), gift (claim, rays turning once in two
 /// seconds), shop (exit) and the transition screen
 /// with a half-second delay, the last drawn and up from the start as the splash; a shop of three cars with both cameras, an analytics manager
 /// and levels T1, R1 and R2 of the test kit. Screens fade in and out in a quarter of a second.
@@ -28,11 +31,14 @@ internal sealed class FlowFixture
 {
     public const float Delay = 0.5f;
 
-    public FlowFixture(bool withLevelManager = true, bool withAnalytics = true)
+    /// <summary>Wrenches paid by levels 1, 2 and 3.</summary>
+    public static readonly int[] Rewards = [10, 12, 15];
+
+    public FlowFixture(bool withLevelManager = true, bool withAnalytics = true, int players = 2)
     {
         foreach (var name in (string[])["T1", "R1", "R2"])
         {
-            Levels[name] = LevelKit.RegisterLevel(name, new LevelPlan { Players = 2, Chain = ["A"] });
+            Levels[name] = LevelKit.RegisterLevel(name, new LevelPlan { Players = players, Chain = ["A"] });
         }
 
         SceneCatalogue.Register(new CodeScene(LevelKit.StartScene, () => Build(withLevelManager, withAnalytics)));
@@ -51,6 +57,10 @@ internal sealed class FlowFixture
     public CraftScreen Craft => Ui.GetWindow<CraftScreen>()!;
 
     public RaceScreen Race => Ui.GetWindow<RaceScreen>()!;
+
+    public FinishScreen Finish => Ui.GetWindow<FinishScreen>()!;
+
+    public TableView Table => Finish.leaderBoard!;
 
     public LoseScreen Lose => Ui.GetWindow<LoseScreen>()!;
 
@@ -75,6 +85,15 @@ internal sealed class FlowFixture
     /// <summary>Whether the named screen is the only one up and has finished showing.</summary>
     public bool Alone(string name)
         => Shown.SequenceEqual([name]) && Ui.screens.First(s => s.name == name).CG!.alpha >= 1f;
+
+    /// <summary>Analytics on with a test key, so that level reports reach the journal.</summary>
+    public static void ActivateAnalytics()
+    {
+        var settings = DataAsset.CreateInstance<AnalyticsSettings>();
+        settings.apiKey = "test-key";
+        settings.logEvents = false;
+        Brakkel.Engine.Analytics.Activate(settings);
+    }
 
     public static void Click(ButtonView? button) => button!.OnPointerClick(new PointerEventData());
 
@@ -116,6 +135,9 @@ internal sealed class FlowFixture
             item.id = i;
             item.carName = "Car " + i;
             item.SkinType = (CarSkinType)i;
+
+            // Out of reach, so that a finish leads on to the next level unless a test brings a car within it.
+            item.Price = 1000;
             shop.items.Add(item);
         }
 
@@ -144,6 +166,8 @@ internal sealed class FlowFixture
         craft.levelText = CraftLevel;
         craft.restartBtn = Button(craft.gameObject, "Restart");
 
+        var finish = BuildFinish(canvas);
+
         var lose = LevelKit.Screen<LoseScreen>(canvas, "Lose");
         lose.claimButton = Button<BounceButtonView>(lose.gameObject, "Claim");
 
@@ -164,10 +188,70 @@ internal sealed class FlowFixture
         var cover = LevelKit.Screen<LoadingScreen>(canvas, "Transition");
         cover.delay = Delay;
         cover.ShowOnInit = true;
-        ui.screens = [main, craft, race, lose, gift, shopPage, cover];
+        ui.screens = [main, craft, race, finish, lose, gift, shopPage, cover];
 
         var game = root.AddComponent<GameManager>();
         game.levelManager = levels;
+    }
+
+    /// <summary>
+    /// The finish screen: a wrench counter, the reward counting up over half a second, five wrenches flying for
+    /// 0.8 s, and a table of four rows 0.1 s apart whose names are "Ann" to "Eve" and whose helmets are those
+    /// of colours 0 to 3.
+    /// </summary>
+    private static FinishScreen BuildFinish(GameObject canvas)
+    {
+        var finish = LevelKit.Screen<FinishScreen>(canvas, "Finish");
+        finish.normalAnimation = finish.InAnimation;
+        finish.wrenchCounter = UiKit.Counter(finish.transform);
+        finish.claimButton = Button<BounceButtonView>(finish.gameObject, "Claim");
+        finish.results = DataAsset.CreateInstance<LevelRewards>();
+        finish.results.rewards = (int[])Rewards.Clone();
+
+        var number = UiKit.Child<Text>(finish.transform, "Reward");
+        var result = number.gameObject.AddComponent<ResultAnimator>();
+        result.icon = UiKit.Child<Image>(finish.transform, "Icon");
+        result.container = UiKit.Child<RectTransform>(finish.transform, "Flights").transform;
+        result.wrenchCounter = finish.wrenchCounter;
+        result.duration = 0.5f;
+        result.flyWrechesCount = 5f;
+        var wrenchRoot = Templates.Create("Wrench");
+        wrenchRoot.AddComponent<RectTransform>();
+        var wrench = wrenchRoot.AddComponent<Wrench>();
+        wrench.duration = 0.8f;
+        wrench.radius = 50f;
+        result.wrenchPrefab = wrench;
+        finish.result = result;
+
+        var table = UiKit.Child<TableView>(finish.transform, "Table");
+        table.defaultView = UiKit.Child<RectTransform>(table, "Results").gameObject;
+        table.firstPlaceView = UiKit.Child<RectTransform>(table, "First Place").gameObject;
+        table.delay = 0.1f;
+        table.preset = DataAsset.CreateInstance<LeaderboardPreset>();
+        table.preset.names.AddRange(["Ann", "Bob", "Cid", "Dee", "Eve"]);
+        for (int i = 0; i < 4; i++)
+        {
+            table.helmets.Add(new Helmet { name = "Colour " + i, sprite = UiKit.Sprite("helmet " + i) });
+        }
+
+        table.rows = Enumerable.Range(1, 4).Select(i => Row(table, i)).ToArray();
+        finish.tableView = table;
+        finish.leaderBoard = table;
+        return finish;
+    }
+
+    public static RowView Row(Component table, int place)
+    {
+        var row = UiKit.Screen<RowView>(table, "Row " + place);
+        row.nick = UiKit.Child<Text>(row, "Name");
+        row.placeText = UiKit.Child<Text>(row, "Place");
+        row.coinsContainer = UiKit.Child<RectTransform>(row, "Coins").gameObject;
+        row.coins = row.coinsContainer.AddComponent<Text>();
+        row.bg = UiKit.Child<Image>(row, "Background");
+        row.helmet = UiKit.Child<Image>(row, "Helmet");
+        row.defaultColor = UiKit.Sprite("row");
+        row.playerColor = UiKit.Sprite("player row");
+        return row;
     }
 
     private static Text Label(GameObject parent, string name)

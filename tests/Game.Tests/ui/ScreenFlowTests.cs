@@ -2,7 +2,6 @@ using Brakkel.Game.Tests.gameplay;
 using Tolvaric.Ostrevin.UI.Buttons;
 using Tolvaric.Ostrevin.UI.Screens;
 using Tolvaric.Scripts.UIOstrev;
-using Tolvaric.SDK.Analytics.Runtime.Core;
 using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.SDK.Systems;
 using UI.Screens.Scripts;
@@ -17,10 +16,7 @@ public sealed class ScreenFlowTests : IDisposable
 
     public ScreenFlowTests()
     {
-        var settings = DataAsset.CreateInstance<AnalyticsSettings>();
-        settings.apiKey = "test-key";
-        settings.logEvents = false;
-        Brakkel.Engine.Analytics.Activate(settings);
+        FlowFixture.ActivateAnalytics();
     }
 
     public void Dispose() => host.Dispose();

@@ -14,6 +14,11 @@ public class KitInputSetup : ScriptBehaviour
     protected override void Awake()
     {
         RegisterPadAxes();
+        if (defaults == null)
+        {
+            defaults = GetComponent<SetupDefaultInputs>();
+        }
+
         var values = defaults != null ? defaults.defaultInputsValues : null;
         if (values == null)
         {

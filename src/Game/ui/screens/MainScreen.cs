@@ -8,8 +8,8 @@ using TolvaricLab.UIBuilder.Core.UIElements;
 namespace Tolvaric.Ostrevin.UI.Screens;
 
 /// <summary>
-/// The screen between levels: the level number, the stored wrenches (followed even while hidden) and the way
-/// into the shop. Play itself starts on the first touch of the construction joystick, not on a button here.
+/// The screen between levels: the level number, the stored wrenches (followed even while hidden), the way
+/// into the shop and the row of upgrade buttons. Play itself starts on the first touch of the construction joystick, not on a button here.
 /// </summary>
 public class MainScreen : ScreenView
 {

@@ -16,7 +16,7 @@ internal sealed class ShopFixture
     public static readonly Color BodyColour = new(0.9f, 0.1f, 0.1f);
     public static readonly Color ShadowColour = new(0.2f, 0.2f, 0.3f);
 
-    public ShopFixture(int[] prices, int standard = 0, int[]? ids = null)
+    public ShopFixture(int[] prices, int standard = 0, int[]? ids = null, int withoutView = -1)
     {
         BodyMaterial = new Material(Shader.Standard) { name = "Body", color = BodyColour };
         GlassMaterial = new Material(Shader.Standard) { name = "Glass", color = new Color(0.6f, 0.8f, 1f, 0.5f) };
@@ -32,7 +32,7 @@ internal sealed class ShopFixture
             item.SkinType = (CarSkinType)i;
             item.Price = prices[i];
             item.isStandard = i == standard;
-            item.viewPrefab = Model;
+            item.viewPrefab = i == withoutView ? null : Model;
             Shop.items.Add(item);
         }
 

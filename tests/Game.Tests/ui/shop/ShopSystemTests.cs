@@ -262,6 +262,21 @@ public sealed class ShopSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_car_without_a_view_gets_an_empty_slot_and_an_error_line_and_is_sold_all_the_same()
+    {
+        host.ExpectErrors("Car 1 has no view");
+        DataSystem.Wrenches.Value = 30;
+        var f = new ShopFixture(ThreeCars, withoutView: 1);
+
+        Assert.Null(f.Preview.carContainers[1].car);
+        Assert.Equal(4, f.Preview.carContainers.Count);
+        f.Shop.ShowCar(1);
+        f.Shop.BuyCar();
+        host.StepSeconds(0.6f);
+        Assert.Equal(ItemStateType.Selected, f.Items[1].State);
+    }
+
+    [Fact]
     public void The_screen_greys_buy_below_the_cheapest_price_at_every_wrench_change_and_the_latest_rule_wins()
     {
         var f = Open(100);

@@ -18,9 +18,9 @@ public sealed class AbilityButtonTests : IDisposable
     private static string[] Shown(AbilityUpgradeView view)
         => [view.titleContainer!.text, view.currentLevelText!.text, view.costContainer!.text, view.bg!.sprite!.name, view.progressBar!.currentValue.ToString(System.Globalization.CultureInfo.InvariantCulture)];
 
-    private UIProcessor Level(AbilityManagerData data)
+    private UIProcessor Level(AbilityManagerData data, AbilityContainerView? buttons = null)
     {
-        var ui = new UIProcessor(data, row);
+        var ui = new UIProcessor(data, buttons ?? row);
         _ = new UpgradeProcessor(data, ui);
         return ui;
     }
@@ -108,6 +108,21 @@ public sealed class AbilityButtonTests : IDisposable
         row.upgradeViews[0].OnPointerClick(new PointerEventData());
 
         Assert.Equal(35, DataSystem.SavedCoins.Value);
+    }
+
+    /// <summary>The main screen is hidden when the first level fills its bars, so they wake only later.</summary>
+    [Fact]
+    public void A_bar_filled_before_its_first_frame_keeps_one_set_of_delimiters()
+    {
+        var early = Row(new GameObject("Hidden Canvas").AddComponent<Canvas>(), 1);
+        DataSystem.SavedCoins.Value = 5;
+        Level(ThreeAbilities(), early);
+        host.Step();
+
+        Level(ThreeAbilities(), early);
+
+        var bar = early.upgradeViews[0].progressBar!;
+        Assert.Equal(2, bar.GetComponentsInChildren<Image>(true).Count(i => i.name.StartsWith("Delimiter", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -74,14 +74,16 @@ public sealed class AbilityEffectTests : IDisposable
     }
 
     [Fact]
-    public void Level_zero_gives_the_base_boost_and_no_parts()
+    public void Level_zero_gives_the_base_boost_and_no_parts_nor_news_of_parts()
     {
+        int announced = 0;
+        car.CarBuilder!.OnDetailAdd += (_, _) => announced++;
         Apply(Speed(0, 1.5f, 0.2f, 3, 10, 20, 30), car, 0);
         Apply(Parts(1, [3, 6], 10, 20), car, 0);
         host.StepSeconds(0.6f);
 
         Assert.Equal(15f, Acceleration, 3);
-        Assert.Equal(3, Details);
+        Assert.Equal((3, 0), (Details, announced));
     }
 
     /// <summary>A restart tears the car down while both calls are still due; they must go with it.</summary>
@@ -90,12 +92,14 @@ public sealed class AbilityEffectTests : IDisposable
     {
         Apply(Speed(0, 1f, 0.2f, 3, 10, 20, 30), car, 3);
         Apply(Parts(1, [3, 6], 10, 20), car, 2);
+        var acceleration = car.CarFollower!.AccelerationProcessor;
         host.StepSeconds(0.3f);
 
         Object.Destroy(car.gameObject);
-        host.Step();
-        Assert.False(Tweens.IsTweening(car));
         host.StepSeconds(5.5f);
+
+        // Had the removal run, the boost would be gone from the torn-down car's chain.
+        Assert.Single(acceleration.modifiers);
     }
 
     [Fact]

@@ -1,6 +1,10 @@
 namespace Tolvaric.SDK.Destruction.Drummeny;
 
-/// <summary>Wakes the bricks its body runs into, with everything resting on them.</summary>
+/// <summary>
+/// Wakes the bricks its body runs into, with everything resting on them. A trigger on the body counts as well: a
+/// car's detail set reaches past its solid box, and the details a hit knocks loose would otherwise wedge between the
+/// box and a wall that never feels the car.
+/// </summary>
 public class BrickPusher : ScriptBehaviour
 {
     protected override void Start()
@@ -12,9 +16,19 @@ public class BrickPusher : ScriptBehaviour
         }
     }
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision) => Push(collision.gameObject);
+
+    protected override void OnTriggerEnter(Collider other)
     {
-        if (collision.gameObject.TryGetComponent<BrickScript>(out var brick))
+        if (other.IsAlive())
+        {
+            Push(other.gameObject);
+        }
+    }
+
+    private static void Push(GameObject touched)
+    {
+        if (touched.TryGetComponent<BrickScript>(out var brick))
         {
             BuildingsManager.Instance?.WakeAllUpper(brick);
         }

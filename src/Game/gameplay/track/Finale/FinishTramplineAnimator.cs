@@ -46,10 +46,10 @@ public class FinishTramplineAnimator : ScriptBehaviour
         var landing = start;
         if (track.IsAlive())
         {
-            start = Frame(track.Project(tr.position));
+            start = Frame(track, track.Project(tr.position));
             var sample = track.Project(landingAt);
             landingAt = sample.position;
-            landing = Frame(sample);
+            landing = Frame(track, sample);
         }
         else
         {
@@ -74,7 +74,19 @@ public class FinishTramplineAnimator : ScriptBehaviour
             .SetTarget(tr);
     }
 
-    private static Quaternion Frame(in SplineSample sample) => Quaternion.LookRotation(sample.forward, sample.up);
+    /// <summary>
+    /// The track's frame at a sample, its forward taken from the way the spline runs there: a sample projected onto the
+    /// very end of a spline can carry a reversed forward, which would land the car behind its take-off.
+    /// </summary>
+    private static Quaternion Frame(SplineComputer track, in SplineSample sample)
+    {
+        const double Step = 0.001;
+        double from = Math.Max(0.0, sample.percent - Step);
+        double to = Math.Min(1.0, from + Step);
+        var along = track.EvaluatePosition(to) - track.EvaluatePosition(from);
+        var forward = along.LengthSquared() > 1e-8f ? Vector3.Normalize(along) : sample.forward;
+        return Quaternion.LookRotation(forward, sample.up);
+    }
 
     private static Quaternion Look(Vector3 direction, Quaternion fallback)
         => direction.LengthSquared() > 1e-8f ? Quaternion.LookRotation(direction, Vector3.UnitY) : fallback;

@@ -114,6 +114,10 @@ public class ObstacleTrigger : ScriptBehaviour
         body.velocity = Vector3.Zero;
         body.angularVelocity = Vector3.Zero;
         body.isKinematic = kinematic;
+
+        // The flight moved the transform; the body takes up physics from there, not from where it took off.
+        body.position = body.transform.position;
+        body.rotation = body.transform.rotation;
     }
 
     private Mover.CarTargetFollower? Mover()

@@ -11,6 +11,20 @@ public class PresetGroupContainer : INameContainer
     public ColorDropdown colorDropdown = new();
     public List<PresetElementContainer> elementContainers = new();
 
+    public PresetGroupContainer()
+    {
+    }
+
+    /// <summary>A group in colour 0 with a new container, in colour 0, per element.</summary>
+    public PresetGroupContainer(PresetGroupData data)
+    {
+        name = data.name;
+        foreach (var element in data.elementsData)
+        {
+            elementContainers.Add(new PresetElementContainer(element.id, element.name));
+        }
+    }
+
     public List<PresetElementContainer> ElementContainers => elementContainers;
 
     public string GetName() => name;

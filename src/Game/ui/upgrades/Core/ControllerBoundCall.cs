@@ -6,13 +6,7 @@ namespace ProjectSpecific.AbilitySystem.Core;
 /// </summary>
 internal static class ControllerBoundCall
 {
+    /// <summary>The tween's target is the owner, and a tween whose target dies is stopped unrun.</summary>
     public static Tween After(ScriptBehaviour owner, float seconds, Action callback)
-    {
-        var tween = Tweens.DelayedCall(seconds, callback, ignoreTimeScale: true).SetTarget(owner);
-
-        // An owner that is already gone cancels at once, which kills the call before it is ever due.
-        var registration = owner.destroyCancellationToken.Register(static t => ((Tween)t!).Kill(), tween);
-        tween.OnKill(registration.Dispose);
-        return tween;
-    }
+        => Tweens.DelayedCall(seconds, callback, ignoreTimeScale: true).SetTarget(owner);
 }

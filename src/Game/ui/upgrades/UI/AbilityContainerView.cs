@@ -40,7 +40,10 @@ public class AbilityContainerView : View
         base.Awake();
         foreach (var view in upgradeViews)
         {
-            freeViews.Enqueue(view);
+            if (view.IsAlive())
+            {
+                freeViews.Enqueue(view);
+            }
         }
     }
 }

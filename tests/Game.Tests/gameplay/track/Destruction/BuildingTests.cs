@@ -149,13 +149,29 @@ public sealed class BuildingTests
         Assert.True(bare.awaken);
     }
 
-    [Fact]
-    public void A_pushing_body_wakes_the_brick_it_runs_into_with_what_rests_on_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pushing_body_wakes_the_brick_it_runs_into_with_what_rests_on_it_or_that_a_trigger_on_it_reaches(bool byTrigger)
     {
         using var host = new TestHost();
         var b = BuildingFixture.Bond(4, 3, 2);
         BuildingFixture.Manager();
         var pusher = Pusher(new Vector3(5f, 0.25f, 0f), new Vector3(-6f, 0f, 0f));
+        if (byTrigger)
+        {
+            // A wide trigger ahead of the body reaches the wall first; a loose block wedged there keeps the body off it.
+            var reach = new GameObject("Reach");
+            reach.transform.SetParent(pusher.transform, false);
+            var zone = reach.AddComponent<BoxCollider>();
+            zone.isTrigger = true;
+            zone.size = new Vector3(4f, 0.4f, 0.4f);
+            var wedge = new GameObject("Wedge");
+            wedge.transform.position = new Vector3(4f, 0.25f, 0f);
+            wedge.AddComponent<Rigidbody>().isKinematic = true;
+            wedge.AddComponent<BoxCollider>().size = new Vector3(0.2f, 0.4f, 0.4f);
+            pusher.GetComponent<Rigidbody>()!.velocity = new Vector3(-6f, 0f, 0f);
+        }
 
         host.StepUntil("the pushed brick wakes", () => b[0, 3f].awaken, 120);
 

@@ -101,6 +101,10 @@ public sealed class ObstacleTriggerTests
         Assert.True(Vector3.Distance(new Vector3(0f, 1.5f, 80f), landed) < 0.05f, $"the car landed at {landed}");
         Assert.False(first.CarFollower.rb.isKinematic);
         Assert.True(first.CarFollower.rb.velocity.Length() < 0.05f, $"the landed car moves at {first.CarFollower.rb.velocity}");
+
+        // Physics takes the body up where the flight left it.
+        host.Step(5);
+        Assert.True(Vector3.Distance(landed, first.transform.position) < 0.05f, $"the landed car went to {first.transform.position}");
     }
 
     [Fact]

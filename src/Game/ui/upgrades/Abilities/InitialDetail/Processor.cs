@@ -12,12 +12,14 @@ public class Processor : AbilityProcessorBase<Settings>
 
     protected override void Apply(Settings settings, ControllerBase controller, int level)
     {
-        if (controller is not BrakkelController car)
+        int count = settings.GetAdditionCount(level);
+
+        // No call for no parts: an addition of none would still announce a change of the detail count.
+        if (controller is not BrakkelController car || count <= 0)
         {
             return;
         }
 
-        int count = settings.GetAdditionCount(level);
         ControllerBoundCall.After(car, DelaySeconds, () =>
         {
             var builder = car.CarBuilder;
