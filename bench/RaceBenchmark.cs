@@ -162,7 +162,7 @@ internal sealed class RaceBenchmark : IBenchmark
         var track = RacingGameContainer.I.IsAlive() ? RacingGameContainer.I.splineComputer : null;
         var times = new List<double>(LevelWalker.RaceFrameLimit);
         bool pictured = !cleaner;
-        bool badgePictured = false;
+        bool badgePictured = !cleaner;
         string badgeShot = Path.Combine(Path.GetDirectoryName(shot) ?? ".", Path.GetFileNameWithoutExtension(shot) + "-badge.png");
         double pictureAt = PictureAt(track);
         var watch = Stopwatch.StartNew();

@@ -15,6 +15,11 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (ToolCommand.Asked(args))
+        {
+            return ToolCommand.Run(args);
+        }
+
         var line = CommandLine.Parse(args, out string? error);
         if (line is null)
         {

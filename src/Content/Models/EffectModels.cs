@@ -64,6 +64,20 @@ public static class EffectModels
         return system;
     }
 
+    // Bright paper bits thrown up and out for a second, left to drift where they were thrown.
+    private static readonly Puffs ConfettiPuffs = new(
+        1f, false, new(1.2f, 2f), new(6f, 11f), new(0.12f, 0.22f), new(BrickPalette.Pink, BrickPalette.Yellow),
+        ParticleSystemSimulationSpace.World, 120, 40f, 60, ParticleSystemShapeType.Cone, new Vector3(0.4f, 0.4f, 0.4f), 25f);
+
+    /// <summary>A burst of confetti under <paramref name="at"/>, thrown along its +z; it plays when the game calls Play.</summary>
+    public static ParticleSystem Confetti(Transform at)
+    {
+        var system = Emitter("Confetti", at, Vector3.Zero, ConfettiPuffs, RunState.Get<EffectMaterials>().Exhaust);
+        // The emitter blows along its object's -z: turned back, it throws along the parent's +z.
+        system.transform.localRotation = Quaternion.Identity;
+        return system;
+    }
+
     /// <summary>A nitro burst at the rear of a built car.</summary>
     public static IReadOnlyList<ParticleSystem> Nitro(CarModel car) => Nitro(car.Root.transform, car.Bounds);
 

@@ -78,10 +78,22 @@ public sealed class AliveTrackRunTests : IDisposable
         }
 
         int collectedBefore = DataSystem.CollectedCoins.Value;
+        int landed = 0;
+        // Past the line the flags multiply the race's coins and the standings spend them: the count is taken there.
+        int? collectedAtLine = null;
+        int landedAtLine = 0;
+        Action<PlayerEntity> onFinished = p =>
+        {
+            if (p.state.isCurrentPlayer && collectedAtLine is null)
+            {
+                collectedAtLine = DataSystem.CollectedCoins.Value;
+                landedAtLine = landed;
+            }
+        };
+        GameManager.I!.onPlayerFinished += onFinished;
         var target = UIManager.I!.GetWindow<HUD>()!.CounterImageTransform!.transform.position;
         var pool = GameManager.I!.EffectPipeline!.coinPool!;
         var flying = new Dictionary<Image, Vector3>();
-        int landed = 0;
         int mostLiveGroups = 0;
         int maxShare = 0;
         bool greyPaint = true;
@@ -133,8 +145,10 @@ public sealed class AliveTrackRunTests : IDisposable
 
         int taken = coins.Count(c => !c.IsAlive() || !c.coinModel!.activeSelf);
         Assert.True(taken >= RaceCoins.PerRow, $"the car took only {taken} coins");
+        GameManager.I.onPlayerFinished -= onFinished;
         Assert.Equal(taken, landed);
-        Assert.Equal(landed, DataSystem.CollectedCoins.Value - collectedBefore);
+        Assert.Equal(taken, landedAtLine);
+        Assert.Equal(landedAtLine, collectedAtLine - collectedBefore);
         var b = car.CarBuilder!;
         Assert.True(wasGrey, $"the piles never went grey: the car was never complete {b.GetActiveDetailsCount()}/{b.GetDetailsCount()} max {maxShare}");
         Assert.True(backFromGrey, "the piles never got their colours back");

@@ -188,7 +188,7 @@ public sealed class RaceTrackTests
         Assert.Equal(["Landing Deck", .. ramps, "Road", "Verges"], track.GetComponentsInChildren<Collider>(true).Where(c => !c.isTrigger).Select(c => c.name).Order());
         var pieces = track.Find(RacePieces.RootName)!;
         var finale = track.Find(RaceFinale.RootName)!;
-        Assert.Equal(["Finish", "Race Stop", .. ramps.Select(_ => "Ramp Top")], track.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger && !c.transform.IsChildOf(pieces) && !c.transform.IsChildOf(finale)).Select(c => c.name).Order());
+        Assert.Equal(["Finish", "Finish Confetti", "Race Stop", .. ramps.Select(_ => "Ramp Top")], track.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger && !c.transform.IsChildOf(pieces) && !c.transform.IsChildOf(finale)).Select(c => c.name).Order());
         Assert.Equal(PhysicsLayers.Road, track.Find(RaceFinale.RootName + "/Landing Deck")!.gameObject.layer);
         Assert.All(finale.GetComponentsInChildren<Collider>(true).Where(c => c.isTrigger), c => Assert.Equal(c.name == "Finish Pad" ? PhysicsLayers.PlayerPad : PhysicsLayers.TrackTriggers, c.gameObject.layer));
 

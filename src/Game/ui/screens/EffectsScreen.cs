@@ -11,7 +11,8 @@ public class EffectsScreen : ScriptBehaviour
     {
         foreach (var system in confetti)
         {
-            if (system.IsAlive())
+            // A particle system's own IsAlive tells whether particles live; this asks whether the system does.
+            if (ObjectExtensions.IsAlive(system))
             {
                 system.Play();
             }
