@@ -28,9 +28,11 @@ public sealed class FrameworkExamplesTests : IDisposable
         var countdown = GameObject.Find("Countdown")!.GetComponent<Text>()!;
         var shown = new List<string>();
 
-        // The finger is down from the start: nothing moves, the player included, before "GO!".
+        // The finger is down from the start: the hint hand goes, and nothing moves, the player included, before "GO!".
+        var hint = GameObject.Find("Hint Hand")!;
         host.Input.PointerDown(new Vector2(270, 300));
         host.Step();
+        Assert.False(hint.activeSelf);
         host.Input.PointerMove(new Vector2(270, 360));
         host.StepUntil("the countdown says GO!", () =>
         {

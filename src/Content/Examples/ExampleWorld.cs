@@ -134,6 +134,11 @@ internal static class ExampleWorld
         timer.rotationTime = 0.12f;
         timer.secondScaleTime = 0.12f;
         countdown.gameObject.SetActive(false);
+
+        // Until the first press a hand draws the drag to make.
+        var hand = ScreenKit.Place(canvasObject.transform, "Hint Hand", 0.5f, 0f, 1650f, new Vector2(170f, 170f));
+        ScreenKit.Picture(hand, "hand", new Color(1f, 1f, 1f, 0.92f));
+        LevelHint.Add(hand);
         return canvas;
     }
 
