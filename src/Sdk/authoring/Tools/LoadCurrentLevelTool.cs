@@ -1,0 +1,4 @@
+/// <summary>An editor tool; in the game it has nothing to do.</summary>
+public class LoadCurrentLevelTool : ScriptBehaviour
+{
+}
