@@ -78,6 +78,11 @@ public sealed class AliveTrackRunTests : IDisposable
         }
 
         int collectedBefore = DataSystem.CollectedCoins.Value;
+
+        // Past the line the flags multiply the race's coins and the finish screen's standings spend them: count
+        // them as the player's car crosses it.
+        int? collectedAtFinish = null;
+        GameManager.I!.onPlayerFinished += p => collectedAtFinish ??= p.IsAlive() && p.state.isCurrentPlayer ? DataSystem.CollectedCoins.Value : null;
         var target = UIManager.I!.GetWindow<HUD>()!.CounterImageTransform!.transform.position;
         var pool = GameManager.I!.EffectPipeline!.coinPool!;
         var flying = new Dictionary<Image, Vector3>();
@@ -134,7 +139,7 @@ public sealed class AliveTrackRunTests : IDisposable
         int taken = coins.Count(c => !c.IsAlive() || !c.coinModel!.activeSelf);
         Assert.True(taken >= RaceCoins.PerRow, $"the car took only {taken} coins");
         Assert.Equal(taken, landed);
-        Assert.Equal(landed, DataSystem.CollectedCoins.Value - collectedBefore);
+        Assert.Equal(landed, (collectedAtFinish ?? DataSystem.CollectedCoins.Value) - collectedBefore);
         var b = car.CarBuilder!;
         Assert.True(wasGrey, $"the piles never went grey: the car was never complete {b.GetActiveDetailsCount()}/{b.GetDetailsCount()} max {maxShare}");
         Assert.True(backFromGrey, "the piles never got their colours back");
