@@ -37,6 +37,14 @@ internal static class FinishScreenLayout
     {
         var screen = Screen<FinishScreen>(canvas, "Finish Screen", blocksTouches: true);
         Backdrop(screen, Dim);
+
+        // The race screen stays up under this one: a deep shade over its top keeps its level, bar and counter from
+        // showing through the header and the reward.
+        var shadeColor = new Color(0.06f, 0.08f, 0.2f, 0.85f);
+        Picture(UiRect.Child(screen, "Top Shade", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -290f), new Vector2(0f, 580f)), "white", shadeColor);
+        var edge = UiRect.Child(screen, "Top Shade Edge", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -730f), new Vector2(0f, 300f));
+        edge.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        Picture(edge, "fade", shadeColor);
         screen.normalAnimation = screen.InAnimation;
         screen.allFlagsBrokenShowAnimation = Slide();
         screen.flagIsNotBrokenShowAnimation = Slide();
