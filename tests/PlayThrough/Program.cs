@@ -19,9 +19,6 @@ internal static class Program
 {
     private const int AfterRaceFrames = 60 * 3;
 
-    /// <summary>Frames to wait at most for the finish screen to settle, and again for the next level after the claim.</summary>
-    private const int FinishFrameLimit = 60 * 40;
-
     private static int Main(string[] args)
     {
         string? dataDirectory = args.Length > 0 ? args[0] : null;
@@ -59,51 +56,21 @@ internal static class Program
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"play-through: \"{level}\": race over after {walker.LastRaceFrames} frames ({walker.LastRaceFrames / 60f:F1} s), {walker.LastFinished} cars crossed the finish"));
-        var finish = UIManager.I.IsAlive() ? UIManager.I.GetWindow<FinishScreen>() : null;
-        int waited = StepUntil(host, () => FinishSettled(finish), FinishFrameLimit);
-        if (!FinishSettled(finish))
+        if (!walker.PlayFinish())
         {
-            return Fail(host, $"the finish screen of \"{level}\" was not up at the normal pace {waited} frames after the race");
+            return Fail(host, walker.LastClaimFrames == 0
+                ? $"the finish screen of \"{level}\" was not up at the normal pace {walker.LastSettleFrames} frames after the race"
+                : $"the claim on \"{level}\" did not lead to the next level's main screen in {walker.LastClaimFrames} frames");
         }
 
-        finish!.claimButton!.OnPointerClick(new PointerEventData());
-        int claimed = StepUntil(host, () => NextLevelShown(level), FinishFrameLimit);
-        if (!NextLevelShown(level))
-        {
-            return Fail(host, $"the claim on \"{level}\" did not lead to the next level's main screen in {claimed} frames");
-        }
-
+        int waited = walker.LastSettleFrames;
+        int claimed = walker.LastClaimFrames;
         host.Step(AfterRaceFrames);
         int frames = walker.LastStageFrames + walker.LastRaceFrames + waited + claimed + AfterRaceFrames;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"play-through: \"{level}\": finish screen settled {waited} frames after the race, claimed, and \"{SceneManager.ActiveSceneName}\" shown {claimed} frames later; {frames} frames in all, {Debug.ErrorCount} errors"));
         return Debug.ErrorCount == 0 ? 0 : Fail(host, $"{Debug.ErrorCount} error lines logged");
-    }
-
-    /// <summary>The finish screen up after the camera's orbit, time back at its pace: the moment a player claims.</summary>
-    private static bool FinishSettled(FinishScreen? finish)
-        => finish.IsAlive() && finish.gameObject.activeSelf && finish.CG!.alpha >= 1f && finish.claimButton.IsAlive() && Time.timeScale == 1f;
-
-    /// <summary>Another level open and its main screen up, the cover gone.</summary>
-    private static bool NextLevelShown(string level)
-    {
-        var ui = UIManager.I;
-        return SceneManager.ActiveSceneName != level && ui.IsAlive()
-            && ui.GetWindow<MainScreen>() is { } main && main.gameObject.activeSelf
-            && ui.GetWindow<LoadingScreen>() is { } cover && !cover.gameObject.activeSelf;
-    }
-
-    private static int StepUntil(HeadlessHost host, Func<bool> condition, int limit)
-    {
-        int frames = 0;
-        while (frames < limit && !condition())
-        {
-            host.Step();
-            frames++;
-        }
-
-        return frames;
     }
 
     private static int Walk(HeadlessHost host, LevelWalker walker, int levels)
