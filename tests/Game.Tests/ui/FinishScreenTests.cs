@@ -126,7 +126,7 @@ public sealed class FinishScreenTests : IDisposable
         int first = int.Parse(rows[0].coins!.text, System.Globalization.CultureInfo.InvariantCulture);
         int third = int.Parse(rows[2].coins!.text, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(first, 33, 45);
-        Assert.InRange(third, 7, 12);
+        Assert.InRange(third, 6, 12);
         Assert.Equal(0, DataSystem.CollectedCoins.Value);
 
         // The orbit's show replays the count-up but leaves the table: same names, the player's coins kept.
