@@ -46,13 +46,21 @@ internal static class ScreenKit
     public static RectTransform Inside(Component parent, string name, Vector2 offset, Vector2 size)
         => UiRect.Child(parent, name, new Vector2(0.5f), new Vector2(0.5f), offset, size);
 
-    /// <summary>A sprite that takes no touches.</summary>
+    /// <summary>
+    /// A sprite that takes no touches. A sprite with borders (the panels and pills) is drawn sliced, so its rounded
+    /// ends keep their shape at any size instead of stretching into an oval.
+    /// </summary>
     public static Image Picture(Component where, string sprite, Color color)
     {
         var image = where.gameObject.AddComponent<Image>();
         image.sprite = SpriteCache.Current.Get(sprite);
         image.color = color;
         image.raycastTarget = false;
+        if (image.sprite is { } shape && shape.border != Vector4.Zero)
+        {
+            image.type = Image.Type.Sliced;
+        }
+
         return image;
     }
 
