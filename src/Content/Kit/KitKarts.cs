@@ -1,10 +1,12 @@
 using Brakkel.Kit;
+using Tolvaric.Ostrevin.ProjectSpecific.SkinSystem;
 
 namespace Brakkel.Content;
 
 /// <summary>
-/// The four karts (red, blue, yellow, green): a rounded 1.0 × 0.5 body over four raycast springs, a blob shadow, and
-/// everything the kit puts on a car. The tuning below is the one the race is built on.
+/// The four karts (red, blue, yellow, green), copies of one kart dressed in their own skins (<see cref="KitKartSkins"/>,
+/// in that order): a 1.0 × 0.5 body over four raycast springs, a blob shadow, and everything the kit puts on a car.
+/// The tuning below is the one the race is built on, and the skins leave it alone.
 /// </summary>
 public static class KitKarts
 {
@@ -28,6 +30,9 @@ public static class KitKarts
     /// <summary>The ray origins, across and along the kart, front pair first.</summary>
     public static readonly Vector2[] Corners = [new(-0.22f, 0.38f), new(0.22f, 0.38f), new(-0.22f, -0.38f), new(0.22f, -0.38f)];
 
+    /// <summary>The undressed kart's template name.</summary>
+    public const string BaseName = "Kart";
+
     public static readonly (string Name, Color Colour)[] Colours =
     [
         ("Red", new Color(0.92f, 0.2f, 0.18f)),
@@ -35,8 +40,6 @@ public static class KitKarts
         ("Yellow", new Color(1f, 0.8f, 0.12f)),
         ("Green", new Color(0.25f, 0.78f, 0.3f)),
     ];
-
-    private static readonly Color Tyre = new(0.14f, 0.14f, 0.16f);
 
     /// <summary>The karts' lists for the four slots: slot p's list starts with colour p, so the grid shows them all.</summary>
     public static InventoryCar Inventory()
@@ -62,7 +65,10 @@ public static class KitKarts
         return inventory;
     }
 
-    /// <summary>One kart's template, built once a run.</summary>
+    /// <summary>
+    /// One kart's template, built once a run: a copy of the undressed kart in the skin of the colour's place in
+    /// <see cref="Colours"/> (a name not there wears the rounded one).
+    /// </summary>
     public static GameObject Template(string colourName, Color colour)
     {
         string name = "Kart " + colourName;
@@ -71,13 +77,30 @@ public static class KitKarts
             return existing;
         }
 
-        var root = Templates.Create(name);
-        Build(root, colour);
-        return Templates.Register(name, root);
+        var kart = CopyTemplate(BaseTemplate(), name);
+        int look = Math.Max(0, Array.FindIndex(Colours, c => c.Name == colourName));
+        kart.GetComponentInChildren<CarView>(true)!.ChangeSkin(KitKartSkins.Skin(look, colour));
+        return Templates.Register(name, kart);
     }
 
-    /// <summary>Puts a kart together on <paramref name="root"/> (a template, or a live object for a test).</summary>
-    public static CarController Build(GameObject root, Color colour)
+    /// <summary>The kart every coloured one is copied from: built whole, with empty skin slots.</summary>
+    public static GameObject BaseTemplate()
+    {
+        if (Templates.TryGet(BaseName, out var existing))
+        {
+            return existing;
+        }
+
+        var root = Templates.Create(BaseName);
+        Build(root);
+        return Templates.Register(BaseName, root);
+    }
+
+    /// <summary>
+    /// Puts a kart together on <paramref name="root"/> (a template, or a live object for a test). Its body, spoiler and
+    /// wheels stay empty until a skin is put on its <see cref="CarView"/>.
+    /// </summary>
+    public static CarController Build(GameObject root)
     {
         root.tag = "Car";
         root.layer = PhysicsLayers.KitCar;
@@ -114,7 +137,7 @@ public static class KitKarts
 
         var force = KitSetup.Child(root, "t_ApplyForce", new Vector3(0f, car.com.Y, 0f));
         car.t_ApplyForce = force.transform;
-        car.Grp_BodyPlusBlobShadow = Shell(root, colour);
+        car.Grp_BodyPlusBlobShadow = Shell(root, car);
         car.camTarget = KitSetup.Child(root, "CamTarget", new Vector3(0f, 0.3f, 0f));
         var pivot = KitSetup.Child(root, "PivotCarSelection", new Vector3(0f, 0f, 0f));
         pivot.AddComponent<pivotCarSelection>();
@@ -192,23 +215,30 @@ public static class KitKarts
         car.Wheel_X_Rotate[i] = visual;
         var spin = KitSetup.Child(visual, "Wheel_Z " + side, Vector3.Zero);
         car.Wheel_Z_Rotate[i] = spin;
+
+        // The tyre turns with the steering and the spin above it; a skin only swaps its mesh and slides it along the axle.
         var tyre = KitSetup.Child(spin, "Tyre", Vector3.Zero);
         tyre.transform.localRotation = Quaternion.Euler(0f, 0f, 90f);
-        KitSetup.Paint(tyre, PrimitiveMeshes.Cylinder(WheelRadius, 0.07f, 16), Tyre);
+        var wheel = tyre.AddComponent<Wheel>();
+        wheel.meshFilter = Skinned(tyre);
     }
 
-    /// <summary>The body that rolls in turns: a rounded tub, a seat, a driver's helmet and a blob shadow.</summary>
-    private static GameObject Shell(GameObject root, Color colour)
+    /// <summary>
+    /// The body that rolls in turns, which carries the kart's <see cref="CarView"/>: the skin's body and spoiler, a
+    /// seat, a driver's helmet and a blob shadow.
+    /// </summary>
+    private static GameObject Shell(GameObject root, CarController car)
     {
         var shell = KitSetup.Child(root, "Grp_BodyPlusBlobShadow", Vector3.Zero);
-        var tub = KitSetup.Child(shell, "Tub", new Vector3(0f, 0.1f, 0f));
-        KitSetup.Paint(tub, PrimitiveMeshes.Box(new Vector3(0.42f, 0.1f, 0.78f)), colour);
-        var nose = KitSetup.Child(shell, "Nose", new Vector3(0f, 0.1f, 0.39f));
-        nose.transform.localRotation = Quaternion.Euler(0f, 0f, 90f);
-        KitSetup.Paint(nose, PrimitiveMeshes.Cylinder(0.05f, 0.42f, 12), colour);
-        var tail = KitSetup.Child(shell, "Tail", new Vector3(0f, 0.12f, -0.4f));
-        tail.transform.localRotation = Quaternion.Euler(0f, 0f, 90f);
-        KitSetup.Paint(tail, PrimitiveMeshes.Cylinder(0.07f, 0.5f, 12), new Color(colour.r * 0.8f, colour.g * 0.8f, colour.b * 0.8f));
+        var view = shell.AddComponent<CarView>();
+        view.car = Skinned(KitSetup.Child(shell, "Body", Vector3.Zero));
+        view.spoiler = Skinned(KitSetup.Child(shell, "Spoiler", Vector3.Zero));
+        view.wheels = new Wheel?[car.Wheel_Z_Rotate.Length];
+        for (int i = 0; i < view.wheels.Length; i++)
+        {
+            view.wheels[i] = car.Wheel_Z_Rotate[i]!.GetComponentInChildren<Wheel>(true);
+        }
+
         var seat = KitSetup.Child(shell, "Seat", new Vector3(0f, 0.19f, -0.12f));
         KitSetup.Paint(seat, PrimitiveMeshes.Box(new Vector3(0.22f, 0.1f, 0.18f)), new Color(0.2f, 0.2f, 0.24f));
         var helmet = KitSetup.Child(shell, "Helmet", new Vector3(0f, 0.3f, -0.1f));
@@ -217,6 +247,25 @@ public static class KitKarts
         shadow.transform.localScale = new Vector3(0.56f, 1f, 1.04f);
         KitSetup.Paint(shadow, PrimitiveMeshes.Plane(1f, 1), new Color(0f, 0f, 0f, 0.25f), transparent: true);
         return shell;
+    }
+
+    /// <summary>An empty mesh slot drawn in white, so a skin's vertex colours show as they are.</summary>
+    private static MeshFilter Skinned(GameObject go)
+    {
+        var filter = go.AddComponent<MeshFilter>();
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Standard) { name = go.name, color = Color.white };
+        return filter;
+    }
+
+    /// <summary>A template's copy, kept in the template library as a template of its own.</summary>
+    private static GameObject CopyTemplate(GameObject template, string name)
+    {
+        var holder = Templates.Create(name + " Holder");
+        var copy = Object.Instantiate(template, holder.transform);
+        copy.transform.SetParent(null, false);
+        Object.DestroyImmediate(holder);
+        copy.name = name;
+        return copy;
     }
 
     private static AudioSource Sound(GameObject root, string name)

@@ -1,4 +1,5 @@
 using Brakkel.Kit;
+using Tolvaric.Ostrevin.ProjectSpecific.SkinSystem;
 
 namespace Brakkel.Content;
 
@@ -60,7 +61,10 @@ public sealed class KitRaceScene : IScene
         var grid = new GameObject("Grid");
         grid.transform.SetParent(game.transform, false);
         grid.transform.position = new Vector3(KitTrack.Radius, KitKarts.RideHeight + 0.03f, KitTrack.StartZ - 1.4f);
+        var skins = game.AddComponent<SkinChangeModule>();
+        skins.targetAmount = KitRaceManager.Slots;
         var manager = game.AddComponent<KitRaceManager>();
+        manager.skinChangeModule = skins;
         manager.inventoryCar = KitKarts.Inventory();
         manager.grid = grid.transform;
         manager.cameraFollow = follow;

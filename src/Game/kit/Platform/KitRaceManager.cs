@@ -1,9 +1,12 @@
+using Tolvaric.Ostrevin.ProjectSpecific.SkinSystem;
+
 namespace Brakkel.Kit;
 
 /// <summary>
 /// On "Game_Manager": puts four karts from the car lists on a 2×2 grid behind <see cref="grid"/> when the race
 /// wakes (each slot's stored choice; slots from "HowManyPlayers" on are AI), points the AI triggers and the camera at
-/// them and marks the race as started for the menu.
+/// them, registers their skinnable views with <see cref="skinChangeModule"/> (the human slots as players) and marks the
+/// race as started for the menu.
 /// </summary>
 public class KitRaceManager : ScriptBehaviour
 {
@@ -13,6 +16,7 @@ public class KitRaceManager : ScriptBehaviour
     public Transform? grid;
     public Cam_Follow? cameraFollow;
     public Camera? cam_P2;
+    public SkinChangeModule? skinChangeModule;
     public bool b_UseCountdown = true;
     public List<CarController?> list_Cars = new();
 
@@ -37,7 +41,13 @@ public class KitRaceManager : ScriptBehaviour
             var cars = inventoryCar.inventoryItem[Math.Min(p, inventoryCar.inventoryItem.Count - 1)].Cars;
             int index = StoredIndex("Player_" + p + "_CarLastSelection", cars.Count);
             var template = index < cars.Count ? cars[index] : null;
-            list_Cars.Add(template != null ? Place(template, p, p >= humans) : null);
+            var car = template != null ? Place(template, p, p >= humans) : null;
+            list_Cars.Add(car);
+            if (skinChangeModule != null && car != null && car.GetComponentInChildren<CarView>(true) is { } view)
+            {
+                view.isPlayer = p < humans;
+                skinChangeModule.RegisterCar(view);
+            }
         }
 
         foreach (var triggers in FindObjectsOfType<TriggersAI>())
