@@ -12,20 +12,8 @@ namespace Brakkel.Content.Tests.Track;
 /// <summary>The levels' breakable, exploding and swinging set pieces: where the plan puts them and how they are built.</summary>
 public sealed class BreakablePiecesTests
 {
-    public static TheoryData<int, float> LevelsAndLengths()
-    {
-        var data = new TheoryData<int, float>();
-        for (int level = 0; level < LevelBlueprint.PiecesByLevel.Length; level++)
-        {
-            data.Add(level, TrackLayout.MinLength + 40f);
-            data.Add(level, TrackLayout.MaxLength - 60f);
-        }
-
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(LevelsAndLengths))]
+    [MemberData(nameof(TrackPiecePlanTests.LevelsAndLengths), MemberType = typeof(TrackPiecePlanTests))]
     public void Set_pieces_take_only_room_the_other_pieces_leave_and_all_stand_on_a_long_road(int level, float length)
     {
         var counts = LevelBlueprint.PiecesByLevel[level];
@@ -153,13 +141,5 @@ public sealed class BreakablePiecesTests
         Assert.Equal((BreakablePieces.WallRows - 1) * ((2 * BreakablePieces.WallColumns) - 1), lower.Sum(b => (b.fBrick.IsAlive() ? 1 : 0) + (b.bBrick.IsAlive() ? 1 : 0)));
     }
 
-    private static TestHost Load(string level)
-    {
-        ContentCatalogue.RegisterAll();
-        var host = new TestHost(new HostOptions { Seed = 3 });
-        host.ExpectErrors("SessionState not found");
-        host.LoadScene(level);
-        host.Step(2);
-        return host;
-    }
+    private static TestHost Load(string level) => RaceTrackTests.Load(level);
 }

@@ -317,7 +317,8 @@ public sealed class RaceTrackTests
         }
     }
 
-    private static TestHost Load(string level)
+    /// <summary>A level opened on its own, without the game round it.</summary>
+    internal static TestHost Load(string level)
     {
         ContentCatalogue.RegisterAll();
         var host = new TestHost(new HostOptions { Seed = 3 });
