@@ -8,8 +8,8 @@ internal static class ShowcaseGoods
     public static readonly Good[] Helmets =
     [
         new(1, "Racer", 0, Color.white, 0, Standard: true),
-        new(2, "Open", 1, BrickPalette.Red, 150),
-        new(3, "Block", 2, BrickPalette.Yellow, 200),
+        new(2, "Open", 1, BrickPalette.Yellow, 150),
+        new(3, "Block", 2, BrickPalette.Green, 200),
         new(4, "Crest", 3, BrickPalette.Blue, 300),
     ];
 
