@@ -230,6 +230,23 @@ public sealed class ShopPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_roulette_stopped_by_hiding_the_button_leaves_it_pressable_and_unlocks_nothing()
+    {
+        var shop = TwoPanels();
+        Click(shop.Random);
+        host.Step();
+
+        shop.Random.gameObject.SetActive(false);
+        host.StepSeconds(7f);
+        shop.Random.gameObject.SetActive(true);
+
+        Assert.False(shop.Random.IsRolling);
+        Assert.Equal([ItemState.Locked, ItemState.Locked, ItemState.Locked], States(shop, 2, 3, 4));
+        Click(shop.Random);
+        Assert.True(shop.Random.IsRolling);
+    }
+
+    [Fact]
     public void A_press_with_nothing_locked_turns_the_random_button_off_until_a_tab_with_something_locked()
     {
         var shop = TwoPanels();

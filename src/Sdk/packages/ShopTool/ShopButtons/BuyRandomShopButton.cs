@@ -49,6 +49,18 @@ public class BuyRandomShopButton : ButtonView
         }
     }
 
+    protected override void OnDisable()
+    {
+        // The roulette stops with the button; a stopped one must not leave the button dead.
+        if (rolling)
+        {
+            rolling = false;
+            isClickable = true;
+        }
+
+        base.OnDisable();
+    }
+
     private void ShowPanel(ShopPanel panel)
     {
         // A roulette keeps the button dead until it ends, whichever tab is shown.
