@@ -106,7 +106,8 @@ public sealed class ShopToolShowcaseScene : IScene
 
         var area = UiRect.Child(rect, "Scroll", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-40f, -40f));
         panel.scroller = area.gameObject.AddComponent<ScrollRect>();
-        panel.content = UiRect.Child(area, "Content", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        // Pinned by its top edge: the scroller centres content smaller than its view about the content's pivot.
+        panel.content = UiRect.Child(area, "Content", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1f));
         panel.grid = panel.content.gameObject.AddComponent<GridLayoutGroup>();
         panel.grid.childAlignment = TextAnchor.UpperCenter;
         panel.scroller.content = panel.content;
