@@ -32,6 +32,7 @@ public static class ContentCatalogue
         SceneCatalogue.Register(new KitMenuScene());
         SceneCatalogue.Register(new KitRaceScene());
         SceneCatalogue.Register(new BricksShowcaseScene());
+        SceneCatalogue.Register(new ShopTool.ShopToolShowcaseScene());
         SceneCatalogue.Register(new Examples.FrameworkExamplesScene());
         SceneCatalogue.Register(new Examples.SurvivalExampleScene());
         RunState.EveryRun(FillRun);

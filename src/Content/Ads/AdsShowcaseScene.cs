@@ -39,12 +39,7 @@ public sealed class AdsShowcaseScene : IScene
         manager.reward.adType = AdType.Rewarded;
         manager.reward.unitId = settings.RewardedUnit;
 
-        var canvasObject = new GameObject("[UI]");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        canvasObject.AddComponent<CanvasScaler>().matchWidthOrHeight = 0.5f;
-        canvasObject.AddComponent<GraphicRaycaster>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var canvasObject = OverlayCanvas();
 
         var page = UiRect.Fill(canvasObject, "Ads Page");
         var showcase = page.gameObject.AddComponent<AdsShowcase>();

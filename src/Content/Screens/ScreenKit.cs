@@ -24,6 +24,18 @@ internal static class ScreenKit
     /// <summary>How far the lip shows below a panel's face.</summary>
     private const float LipDepth = 10f;
 
+    /// <summary>A showcase's overlay canvas "[UI]" on the 1080x1920 reference, taking touches through its own event system.</summary>
+    public static GameObject OverlayCanvas()
+    {
+        var canvasObject = new GameObject("[UI]");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
+        canvasObject.AddComponent<CanvasScaler>().matchWidthOrHeight = 0.5f;
+        canvasObject.AddComponent<GraphicRaycaster>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        return canvasObject;
+    }
+
     /// <summary>A screen filling the canvas that fades in and out; an out fade never takes touches.</summary>
     public static T Screen<T>(GameObject canvas, string name, bool blocksTouches)
         where T : ScreenView
@@ -147,7 +159,8 @@ internal static class ScreenKit
 
     private static Color Darker(Color c) => new(c.r * 0.68f, c.g * 0.68f, c.b * 0.72f, c.a);
 
-    private static FadeAnimator Fade(float opacity, bool blocksTouches)
+    /// <summary>A fade to <paramref name="opacity"/>; only a view faded in with <paramref name="blocksTouches"/> takes touches.</summary>
+    public static FadeAnimator Fade(float opacity, bool blocksTouches)
     {
         var fade = DataAsset.CreateInstance<FadeAnimator>();
         fade.opacity = opacity;
