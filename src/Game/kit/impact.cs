@@ -21,10 +21,14 @@ public class impact : ScriptBehaviour
     public float TimeToTurnBeforeImpact = 0.5f;
     public float timerDisableAccelerationAndRotation = 0.25f;
 
+    // The kart's AI driver, enabled on the AI slots after the karts are placed: looked up once, read each frame.
+    private KitAiDriver? driver;
+
     protected override void Start()
     {
         audioSource = GetComponent<AudioSource>();
         carControl = GetComponent<CarController>();
+        driver = GetComponent<KitAiDriver>();
         if (KitChampionshipManager.instance.IsAlive() && !KitChampionshipManager.instance!.b_GlobalSkidMark && GetComponent<Vko_Skid>() is { } skid)
         {
             Destroy(skid);
@@ -33,7 +37,7 @@ public class impact : ScriptBehaviour
 
     protected override void Update()
     {
-        if (carAI == null && GetComponent<KitAiDriver>() is { enabled: true } driver)
+        if (carAI == null && driver is { enabled: true })
         {
             carAI = driver;
         }
