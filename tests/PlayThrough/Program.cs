@@ -13,7 +13,9 @@ namespace Brakkel.PlayThrough;
 /// over, its claim, and the next level's main screen, and a few seconds more. Any error line the game logs fails the run (exit 1).
 /// Arguments: an optional data folder (default: a fresh temporary one), a seed (default 1) and a number of
 /// levels: with one, it walks that many levels in a row instead, each ended the way the game ends a level,
-/// printing a line as each is finished and the next opened (the kill probe's child).
+/// printing a line as each is finished and the next opened (the kill probe's child). With "whole" after the
+/// number, each of those levels is played whole instead, construction, race and finish, as a player goes on
+/// playing: a race that never ends or any error line fails the run.
 /// </summary>
 internal static class Program
 {
@@ -24,6 +26,7 @@ internal static class Program
         string? dataDirectory = args.Length > 0 ? args[0] : null;
         int seed = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 1;
         int levels = args.Length > 2 && int.TryParse(args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
+        bool whole = args.Length > 3 && args[3] == "whole";
 
         var options = new HostOptions { DataDirectory = dataDirectory, Seed = seed, LogToFile = dataDirectory is not null };
         using var host = new HeadlessHost(options);
@@ -37,7 +40,7 @@ internal static class Program
 
         if (levels > 0)
         {
-            return Walk(host, walker, levels);
+            return whole ? PlayOn(host, walker, levels) : Walk(host, walker, levels);
         }
 
         if (!walker.PlayStage())
@@ -88,6 +91,25 @@ internal static class Program
             Console.WriteLine($"play-through: opened \"{SceneManager.ActiveSceneName}\"");
         }
 
+        return Debug.ErrorCount == 0 ? 0 : Fail(host, $"{Debug.ErrorCount} error lines logged");
+    }
+
+    private static int PlayOn(HeadlessHost host, LevelWalker walker, int levels)
+    {
+        for (int i = 1; i <= levels; i++)
+        {
+            string level = SceneManager.ActiveSceneName;
+            string? failure = !walker.PlayStage() ? $"the construction stage of level {i} (\"{level}\") was not over after {walker.LastStageFrames} frames"
+                : !walker.PlayRace() ? $"the race of level {i} (\"{level}\") was not over after {walker.LastRaceFrames} frames ({walker.LastFinished} cars crossed the finish)"
+                : !walker.PlayFinish() ? $"the finish of level {i} (\"{level}\") did not lead to the next level's main screen"
+                : null;
+            if (failure is not null)
+            {
+                return Fail(host, failure);
+            }
+        }
+
+        Console.WriteLine($"play-through: {levels} levels played whole, now on \"{SceneManager.ActiveSceneName}\", {Debug.ErrorCount} errors");
         return Debug.ErrorCount == 0 ? 0 : Fail(host, $"{Debug.ErrorCount} error lines logged");
     }
 

@@ -12,13 +12,35 @@ namespace Brakkel.Engine;
 internal sealed class ContactTracker(PairPool pool, CollisionFilter filter, ShapeOwners owners)
 {
     private readonly List<ArbiterKey> staleArbiters = new();
+    private World.WorldStep? afterSubstep;
+    private int stepStamp;
+    private int substepsLeft;
+    private bool read;
 
     public PairTable Pairs { get; } = new(pool, triggers: false);
 
+    /// <summary>
+    /// Reads the contacts at the end of a step's last substep. After the substeps Jitter drops the contacts that
+    /// moved past its break limits (a body driven into a wall every step is one): they held the bodies apart all
+    /// step, yet read after the step they would be gone, and the touch would never be reported.
+    /// </summary>
+    public void Attach(World world) => world.PostSubStep += afterSubstep ??= _ => ReadAfterLastSubstep(world);
+
+    /// <summary>Called before each step, so that its last substep is recognised.</summary>
+    public void BeginStep(int stamp)
+    {
+        stepStamp = stamp;
+        substepsLeft = PhysicsWorld.Substeps;
+        read = false;
+    }
+
     public void Collect(World jitter, int stamp, PhysicsCallbacks callbacks)
     {
-        // Sleeping contacts are not read: a pair whose bodies sleep keeps touching, without stay callbacks.
-        Scan(jitter.RawData.ActiveContacts, stamp);
+        if (!read || stepStamp != stamp)
+        {
+            // Sleeping contacts are not read: a pair whose bodies sleep keeps touching, without stay callbacks.
+            Scan(jitter.RawData.ActiveContacts, stamp);
+        }
 
         if (staleArbiters.Count > 0)
         {
@@ -35,6 +57,15 @@ internal sealed class ContactTracker(PairPool pool, CollisionFilter filter, Shap
         }
 
         Pairs.QueueCallbacks(stamp, keepSleeping: true, callbacks);
+    }
+
+    private void ReadAfterLastSubstep(World world)
+    {
+        if (--substepsLeft == 0)
+        {
+            Scan(world.RawData.ActiveContacts, stepStamp);
+            read = true;
+        }
     }
 
     private static void BeginRecords(PhysicsPair pair)

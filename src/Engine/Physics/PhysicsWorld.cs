@@ -195,6 +195,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         }
 
         joints.SubstepLength = dt / Substeps;
+        contacts.BeginStep(stamp);
         jitter.Step(dt, false);
 
         for (int i = 0; i < bodies.Count; i++)
@@ -289,6 +290,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         };
         jitter.DynamicTree.Filter = CollisionFilter.MayPair;
         joints.Attach(jitter);
+        contacts.Attach(jitter);
         materials.Attach(jitter);
         binder.Attach(jitter);
         previousWorld = this;

@@ -224,6 +224,32 @@ public class CollisionTests
         Assert.Equal(1, probe.Count("CollisionEnter"));
     }
 
+    [Theory]
+    [InlineData(0.1f, 0f)]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(0.2f, 0.1f)]
+    [InlineData(0.6f, 0.2f)]
+    public void A_body_driven_into_a_resting_kinematic_one_reports_the_touch(float stepLength, float sideways)
+    {
+        // A car driven at a wall brick, head on or at a slant: the touch is reported once, however hard the drive presses in.
+        using var host = new HeadlessHost();
+        var brick = PhysicsScene.Box("Brick", new Vector3(3f, 0, 0), new Vector3(1f, 0.6f, 1.4f), body: true);
+        brick.GetComponent<Rigidbody>()!.isKinematic = true;
+        var car = PhysicsScene.Box("Car", Vector3.Zero, new Vector3(3.8f, 1f, 2.8f), body: true);
+        var rb = car.GetComponent<Rigidbody>()!;
+        rb.useGravity = false;
+        rb.freezeRotation = true;
+        rb.drag = 2f;
+        var pusher = car.AddComponent<Pusher>();
+        pusher.Step = new Vector3(stepLength, 0, sideways);
+        var probe = car.AddComponent<PhysicsProbe>();
+
+        host.StepSeconds(1f);
+
+        Assert.Equal(1, probe.Count("CollisionEnter"));
+    }
+
     [Fact]
     public void A_kinematic_body_moved_by_move_position_pushes_a_dynamic_one_and_is_not_pushed()
     {
@@ -368,11 +394,13 @@ public class CollisionTests
     {
         public int Steps { get; private set; }
 
+        public Vector3 Step { get; set; } = new(0.1f, 0, 0);
+
         protected override void FixedUpdate()
         {
             Steps++;
             var rb = GetComponent<Rigidbody>()!;
-            rb.MovePosition(rb.position + new Vector3(0.1f, 0, 0));
+            rb.MovePosition(rb.position + Step);
         }
     }
 }
