@@ -169,14 +169,27 @@ public static class Tweens
     internal static Tweener<T> Make<T, TMath>(Func<T> getter, Action<T> setter, T endValue, float duration)
         where T : struct
         where TMath : struct, ITweenMath<T>
+        => Make<T, TMath>(new TweenAccess<T>(getter, setter), endValue, duration);
+
+    internal static Tweener<T> Make<T, TMath>(TweenAccess<T> access, T endValue, float duration)
+        where T : struct
+        where TMath : struct, ITweenMath<T>
     {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
         var runner = Runner;
-        var tween = new ValueTweener<T, TMath>(getter, setter, endValue, MathF.Max(0f, duration), runner.DefaultEase);
+        var tween = new ValueTweener<T, TMath>(access, endValue, MathF.Max(0f, duration), runner.DefaultEase);
         runner.Register(tween);
         return tween;
     }
+
+    // Shortcuts tween a property of their target through static accessors that take it: no closure per tween.
+    internal static Tweener<float> On(object owner, Func<object, float> read, Action<object, float> write, float endValue, float duration)
+        => Make<float, FloatMath>(new TweenAccess<float>(owner, read, write), endValue, duration);
+
+    internal static Tweener<Vector2> On(object owner, Func<object, Vector2> read, Action<object, Vector2> write, Vector2 endValue, float duration)
+        => Make<Vector2, Vector2Math>(new TweenAccess<Vector2>(owner, read, write), endValue, duration);
+
+    internal static Tweener<Color> On(object owner, Func<object, Color> read, Action<object, Color> write, Color endValue, float duration)
+        => Make<Color, ColorMath>(new TweenAccess<Color>(owner, read, write), endValue, duration);
 
     /// <summary>Puts a tween made elsewhere in the engine (a shortcut's own kind) on the runner.</summary>
     internal static T Register<T>(T tween)
