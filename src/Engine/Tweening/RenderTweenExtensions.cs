@@ -33,7 +33,7 @@ public static class RenderTweenExtensions
 
     /// <summary>Tweens the main colour.</summary>
     public static Tweener<Color> DOColor(this Material material, Color endValue, float duration)
-        => material.DOColor(endValue, Material.ColorId, duration);
+        => Tweens.On(material, static o => ((Material)o).color, static (o, c) => ((Material)o).color = c, endValue, duration).SetTarget(material);
 
     public static Tweener<Color> DOColor(this Material material, Color endValue, string property, float duration)
         => material.DOColor(endValue, Shader.PropertyToID(property), duration);

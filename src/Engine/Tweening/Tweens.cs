@@ -128,43 +128,12 @@ public static class Tweens
 
     /// <summary>Whether a live tween has this target or id (and, when asked, is playing).</summary>
     public static bool IsTweening(object targetOrId, bool alsoCheckIfIsPlaying = false)
-    {
-        var list = new List<Tween>();
-        Runner.CollectTopLevel(list);
-        foreach (var t in list)
-        {
-            if (Matches(t, targetOrId) && (!alsoCheckIfIsPlaying || t.IsPlaying()))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+        => Count(targetOrId, alsoCheckIfIsPlaying) > 0;
 
     /// <summary>Live tweens the runner drives (sequences count once, not their children).</summary>
-    public static int TotalActiveTweens()
-    {
-        var list = new List<Tween>();
-        Runner.CollectTopLevel(list);
-        return list.Count;
-    }
+    public static int TotalActiveTweens() => Count(null, false);
 
-    public static int TotalPlayingTweens()
-    {
-        var list = new List<Tween>();
-        Runner.CollectTopLevel(list);
-        int n = 0;
-        foreach (var t in list)
-        {
-            if (t.IsPlaying())
-            {
-                n++;
-            }
-        }
-
-        return n;
-    }
+    public static int TotalPlayingTweens() => Count(null, true);
 
     internal static Tweener<T> Make<T, TMath>(Func<T> getter, Action<T> setter, T endValue, float duration)
         where T : struct
@@ -202,9 +171,44 @@ public static class Tweens
     private static bool Matches(Tween tween, object? targetOrId)
         => targetOrId is null || ReferenceEquals(tween.target, targetOrId) || (tween.id is not null && tween.id.Equals(targetOrId));
 
+    /// <summary>Top-level tweens with this target or id (any, for null), playing ones only when asked.</summary>
+    private static int Count(object? targetOrId, bool playingOnly)
+    {
+        var runner = Runner;
+        var list = runner.Gathered.Rent();
+        try
+        {
+            runner.CollectTopLevel(list);
+            int n = 0;
+            foreach (var t in list)
+            {
+                n += Matches(t, targetOrId) && (!playingOnly || t.IsPlaying()) ? 1 : 0;
+            }
+
+            return n;
+        }
+        finally
+        {
+            runner.Gathered.Return(list);
+        }
+    }
+
     private static int ForEach(object? targetOrId, TweenAction action)
     {
-        var list = new List<Tween>();
+        var runner = Runner;
+        var list = runner.Gathered.Rent();
+        try
+        {
+            return ForEach(list, targetOrId, action);
+        }
+        finally
+        {
+            runner.Gathered.Return(list);
+        }
+    }
+
+    private static int ForEach(List<Tween> list, object? targetOrId, TweenAction action)
+    {
         Runner.CollectTopLevel(list);
         int n = 0;
         foreach (var t in list)
