@@ -64,6 +64,24 @@ public abstract class ScriptBehaviour : Behaviour
         return StartRoutine((IEnumerator)method.Invoke(this, null)!, methodName);
     }
 
+    /// <summary>
+    /// Stops <paramref name="running"/> and starts <paramref name="routine"/> in its place, as StopCoroutine and
+    /// then StartCoroutine would, but on the same handle (for a routine started again and again, which would
+    /// otherwise make a handle each time). The routine goes on from where its enumerator stands, so pass a new
+    /// or rewound one. Without a handle of this behaviour's it is StartCoroutine.
+    /// </summary>
+    public Coroutine? RestartCoroutine(Coroutine? running, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (running is null || running.Owner != this || running.MethodName is not null || !CanRunRoutines)
+        {
+            StopCoroutine(running);
+            return StartRoutine(routine, null);
+        }
+
+        return EngineContext.Current.Routines.Restart(running, routine, null);
+    }
+
     public void StopCoroutine(Coroutine? routine) => EngineContext.Current.Routines.Stop(routine);
 
     public void StopCoroutine(IEnumerator routine) => EngineContext.Current.Routines.Stop(this, routine);
@@ -239,9 +257,11 @@ public abstract class ScriptBehaviour : Behaviour
         }
     }
 
+    private bool CanRunRoutines => !IsDestroyed && owner is not null && owner.activeInHierarchyFlag;
+
     private Coroutine? StartRoutine(IEnumerator routine, string? methodName)
     {
-        if (IsDestroyed || owner is null || !owner.activeInHierarchyFlag)
+        if (!CanRunRoutines)
         {
             Debug.LogError($"Coroutine couldn't be started because the game object '{name}' is inactive.", this);
             return null;

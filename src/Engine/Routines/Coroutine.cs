@@ -23,9 +23,28 @@ public sealed class Coroutine
 
     internal ScriptBehaviour Owner { get; }
 
-    internal IEnumerator Root { get; }
+    internal IEnumerator Root { get; private set; }
 
-    internal string? MethodName { get; }
+    internal string? MethodName { get; private set; }
+
+    /// <summary>Its stretch is running now (a routine may stop or restart itself from inside one).</summary>
+    internal bool Stepping { get; set; }
+
+    /// <summary>Makes a finished handle stand for a new run of <paramref name="routine"/>, as a new handle would.</summary>
+    internal void Reuse(IEnumerator routine, string? methodName)
+    {
+        Root = routine;
+        MethodName = methodName;
+        Frames.Clear();
+        Frames.Push(routine);
+        Wait = default;
+        WaitUntil = 0;
+        WaitInstruction = null;
+        WaitRoutine = null;
+        LastStepFrame = -1;
+        LastStepFixed = -1;
+        IsDone = false;
+    }
 
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; internal set; }

@@ -22,6 +22,24 @@ internal sealed class RoutineScheduler
         return c;
     }
 
+    /// <summary>
+    /// Stops <paramref name="c"/> and starts <paramref name="routine"/> on the same handle, at the end of the
+    /// list as a new routine would be. A routine restarting itself from inside its stretch gets a new handle.
+    /// </summary>
+    public Coroutine Restart(Coroutine c, IEnumerator routine, string? methodName)
+    {
+        Stop(c);
+        if (c.Stepping)
+        {
+            return Start(c.Owner, routine, methodName);
+        }
+
+        c.Reuse(routine, methodName);
+        routines.Add(c);
+        Step(c);
+        return c;
+    }
+
     public void Stop(Coroutine? c)
     {
         if (c is null || c.IsDone)
@@ -167,6 +185,19 @@ internal sealed class RoutineScheduler
     }
 
     private void Step(Coroutine c)
+    {
+        c.Stepping = true;
+        try
+        {
+            StepStretch(c);
+        }
+        finally
+        {
+            c.Stepping = false;
+        }
+    }
+
+    private void StepStretch(Coroutine c)
     {
         var clock = EngineContext.Current.Clock;
         c.LastStepFrame = clock.FrameCount;

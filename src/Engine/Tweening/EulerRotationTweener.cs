@@ -9,17 +9,16 @@ namespace Brakkel.Engine;
 /// </summary>
 internal sealed class EulerRotationTweener : Vector3Tweener
 {
-    private readonly Func<Quaternion> readRotation;
-    private readonly Action<Quaternion> writeRotation;
+    private readonly TweenAccess<Quaternion> rotation;
     private readonly RotateMode mode;
     private Quaternion startRotation;
     private Quaternion endRotation;
 
-    public EulerRotationTweener(Func<Quaternion> readRotation, Action<Quaternion> writeRotation, Vector3 endEuler, float duration, RotateMode mode, Ease defaultEase)
-        : base(() => readRotation().eulerAngles, e => writeRotation(Quaternion.Euler(e)), endEuler, duration, defaultEase)
+    // The Euler value is read and written through the rotation (see ReadValue), not through an access of its own.
+    public EulerRotationTweener(TweenAccess<Quaternion> rotation, Vector3 endEuler, float duration, RotateMode mode, Ease defaultEase)
+        : base(default, endEuler, duration, defaultEase)
     {
-        this.readRotation = readRotation;
-        this.writeRotation = writeRotation;
+        this.rotation = rotation;
         this.mode = mode;
     }
 
@@ -27,7 +26,7 @@ internal sealed class EulerRotationTweener : Vector3Tweener
     {
         if (!hasStartValue)
         {
-            startRotation = readRotation();
+            startRotation = rotation.Get();
             startValue = startRotation.eulerAngles;
             hasStartValue = true;
         }
@@ -55,13 +54,17 @@ internal sealed class EulerRotationTweener : Vector3Tweener
         if (mode == RotateMode.FastBeyond360 || increments > 0)
         {
             var change = endValue - startValue;
-            writeRotation(Quaternion.Euler(startValue + (change * (eased + increments))));
+            rotation.Set(Quaternion.Euler(startValue + (change * (eased + increments))));
         }
         else
         {
-            writeRotation(Quaternion.Normalize(Quaternion.Slerp(startRotation, endRotation, eased)));
+            rotation.Set(Quaternion.Normalize(Quaternion.Slerp(startRotation, endRotation, eased)));
         }
     }
+
+    private protected override Vector3 ReadValue() => rotation.Get().eulerAngles;
+
+    private protected override void WriteValue(Vector3 value) => rotation.Set(Quaternion.Euler(value));
 
     private protected override void ValuesChanged()
     {

@@ -11,8 +11,8 @@ internal sealed class JumpTweener : Vector3Tweener
     private readonly float jumpPower;
     private readonly int jumps;
 
-    public JumpTweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float jumpPower, int jumps, float duration)
-        : base(getter, setter, endValue, duration, Ease.Linear)
+    public JumpTweener(TweenAccess<Vector3> access, Vector3 endValue, float jumpPower, int jumps, float duration)
+        : base(access, endValue, duration, Ease.Linear)
     {
         this.jumpPower = jumpPower;
         this.jumps = Math.Max(jumps, 1);
@@ -22,7 +22,7 @@ internal sealed class JumpTweener : Vector3Tweener
     {
         if (!hasStartValue)
         {
-            startValue = getter();
+            startValue = ReadValue();
             hasStartValue = true;
         }
 
@@ -47,6 +47,6 @@ internal sealed class JumpTweener : Vector3Tweener
         }
 
         var offset = (endValue - startValue) * (loopType == LoopType.Incremental ? loopIndex : 0);
-        setter(Vector3.Lerp(startValue, endValue, eased) + offset + new Vector3(0f, 4f * jumpPower * u * (1f - u), 0f));
+        WriteValue(Vector3.Lerp(startValue, endValue, eased) + offset + new Vector3(0f, 4f * jumpPower * u * (1f - u), 0f));
     }
 }

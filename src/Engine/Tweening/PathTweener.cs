@@ -15,8 +15,8 @@ internal sealed class PathTweener : Vector3Tweener
     private Vector3[] samples = [];
     private float[] distances = [];
 
-    public PathTweener(Func<Vector3> getter, Action<Vector3> setter, Vector3[] waypoints, float duration, PathType pathType, int resolution, Ease defaultEase)
-        : base(getter, setter, waypoints.Length > 0 ? waypoints[^1] : default, duration, defaultEase)
+    public PathTweener(TweenAccess<Vector3> access, Vector3[] waypoints, float duration, PathType pathType, int resolution, Ease defaultEase)
+        : base(access, waypoints.Length > 0 ? waypoints[^1] : default, duration, defaultEase)
     {
         this.waypoints = (Vector3[])waypoints.Clone();
         this.pathType = pathType;
@@ -30,7 +30,7 @@ internal sealed class PathTweener : Vector3Tweener
 
     internal override bool Startup()
     {
-        startValue = getter();
+        startValue = ReadValue();
         hasStartValue = true;
         var points = new Vector3[waypoints.Length + 1];
         points[0] = startValue;
@@ -51,7 +51,7 @@ internal sealed class PathTweener : Vector3Tweener
 
     internal override void Render(float local, int loopIndex, bool callbacks)
     {
-        setter(PointAt(EasedShare(local, loopIndex)));
+        WriteValue(PointAt(EasedShare(local, loopIndex)));
     }
 
     private void Build(Vector3[] points)

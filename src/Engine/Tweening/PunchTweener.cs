@@ -12,16 +12,16 @@ internal sealed class PunchTweener : WobbleTweener
     private readonly int vibrato;
     private readonly float elasticity;
 
-    public PunchTweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato, float elasticity)
-        : base(getter, setter, punch, duration)
+    public PunchTweener(TweenAccess<Vector3> access, Vector3 punch, float duration, int vibrato, float elasticity)
+        : base(access, punch, duration)
     {
         this.vibrato = Math.Max(vibrato, 1);
         this.elasticity = Math.Clamp(elasticity, 0f, 1f);
     }
 
-    public PunchTweener(Func<Quaternion> readRotation, Action<Quaternion> writeRotation, Vector3 punchEuler, float duration, int vibrato, float elasticity)
-        : this(NoValue, IgnoreValue, punchEuler, duration, vibrato, elasticity)
-        => MoveRotation(readRotation, writeRotation);
+    public PunchTweener(TweenAccess<Quaternion> rotation, Vector3 punchEuler, float duration, int vibrato, float elasticity)
+        : this(NoValue, punchEuler, duration, vibrato, elasticity)
+        => MoveRotation(rotation);
 
     private protected override Vector3 OffsetAt(float eased) => endValue * Swing(eased);
 

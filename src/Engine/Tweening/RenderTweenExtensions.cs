@@ -11,29 +11,29 @@ public static class RenderTweenExtensions
 {
     /// <summary>Tweens the vertical field of view in degrees.</summary>
     public static Tweener<float> DOFieldOfView(this Camera camera, float endValue, float duration)
-        => Tweens.To(() => camera.fieldOfView, v => camera.fieldOfView = v, endValue, duration).SetTarget(camera);
+        => Tweens.On(camera, static o => ((Camera)o).fieldOfView, static (o, v) => ((Camera)o).fieldOfView = v, endValue, duration).SetTarget(camera);
 
     /// <summary>Tweens the half height of an orthographic view.</summary>
     public static Tweener<float> DOOrthoSize(this Camera camera, float endValue, float duration)
-        => Tweens.To(() => camera.orthographicSize, v => camera.orthographicSize = v, endValue, duration).SetTarget(camera);
+        => Tweens.On(camera, static o => ((Camera)o).orthographicSize, static (o, v) => ((Camera)o).orthographicSize = v, endValue, duration).SetTarget(camera);
 
     /// <summary>Tweens the colour the camera clears to.</summary>
     public static Tweener<Color> DOColor(this Camera camera, Color endValue, float duration)
-        => Tweens.To(() => camera.backgroundColor, c => camera.backgroundColor = c, endValue, duration).SetTarget(camera);
+        => Tweens.On(camera, static o => ((Camera)o).backgroundColor, static (o, c) => ((Camera)o).backgroundColor = c, endValue, duration).SetTarget(camera);
 
     public static Tweener<float> DOIntensity(this Light light, float endValue, float duration)
-        => Tweens.To(() => light.intensity, v => light.intensity = v, endValue, duration).SetTarget(light);
+        => Tweens.On(light, static o => ((Light)o).intensity, static (o, v) => ((Light)o).intensity = v, endValue, duration).SetTarget(light);
 
     public static Tweener<Color> DOColor(this Light light, Color endValue, float duration)
-        => Tweens.To(() => light.color, c => light.color = c, endValue, duration).SetTarget(light);
+        => Tweens.On(light, static o => ((Light)o).color, static (o, c) => ((Light)o).color = c, endValue, duration).SetTarget(light);
 
     /// <summary>Tweens how dark the light's shadows are, 0 to 1.</summary>
     public static Tweener<float> DOShadowStrength(this Light light, float endValue, float duration)
-        => Tweens.To(() => light.shadowStrength, v => light.shadowStrength = v, endValue, duration).SetTarget(light);
+        => Tweens.On(light, static o => ((Light)o).shadowStrength, static (o, v) => ((Light)o).shadowStrength = v, endValue, duration).SetTarget(light);
 
     /// <summary>Tweens the main colour.</summary>
     public static Tweener<Color> DOColor(this Material material, Color endValue, float duration)
-        => material.DOColor(endValue, Material.ColorId, duration);
+        => Tweens.On(material, static o => ((Material)o).color, static (o, c) => ((Material)o).color = c, endValue, duration).SetTarget(material);
 
     public static Tweener<Color> DOColor(this Material material, Color endValue, string property, float duration)
         => material.DOColor(endValue, Shader.PropertyToID(property), duration);
@@ -72,5 +72,5 @@ public static class RenderTweenExtensions
 
     /// <summary>Tweens how long the trail's points live, in seconds.</summary>
     public static Tweener<float> DOTime(this TrailRenderer trail, float endValue, float duration)
-        => Tweens.To(() => trail.time, v => trail.time = v, endValue, duration).SetTarget(trail);
+        => Tweens.On(trail, static o => ((TrailRenderer)o).time, static (o, v) => ((TrailRenderer)o).time = v, endValue, duration).SetTarget(trail);
 }

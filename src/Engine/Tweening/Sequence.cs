@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brakkel.Engine;
 
 /// <summary>
@@ -262,9 +264,10 @@ public sealed class Sequence : Tween
 
     private void Shift(float by)
     {
-        foreach (var item in items)
+        var span = CollectionsMarshal.AsSpan(items);
+        for (int i = 0; i < span.Length; i++)
         {
-            item.Start += by;
+            span[i].Start += by;
         }
 
         duration += by;
@@ -313,7 +316,8 @@ public sealed class Sequence : Tween
         return true;
     }
 
-    private sealed class Item
+    // A struct, so that laying a tween on the timeline costs no object of its own.
+    private struct Item
     {
         public float Start;
         public float Span;

@@ -15,17 +15,17 @@ internal sealed class ShakeTweener : WobbleTweener
     private readonly bool fadeOut;
     private Vector3[] points = [];
 
-    public ShakeTweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut)
-        : base(getter, setter, strength, duration)
+    public ShakeTweener(TweenAccess<Vector3> access, Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut)
+        : base(access, strength, duration)
     {
         this.vibrato = Math.Max(vibrato, 1);
         this.randomness = Math.Clamp(randomness, 0f, 180f);
         this.fadeOut = fadeOut;
     }
 
-    public ShakeTweener(Func<Quaternion> readRotation, Action<Quaternion> writeRotation, Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut)
-        : this(NoValue, IgnoreValue, strength, duration, vibrato, randomness, fadeOut)
-        => MoveRotation(readRotation, writeRotation);
+    public ShakeTweener(TweenAccess<Quaternion> rotation, Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut)
+        : this(NoValue, strength, duration, vibrato, randomness, fadeOut)
+        => MoveRotation(rotation);
 
     private protected override void Prepare()
     {

@@ -18,6 +18,9 @@ internal sealed class TweenRunner : IEngineSystem
     private readonly List<Action> runningContinuations = new();
     private EngineContext context = null!;
 
+    /// <summary>Lists to gather tweens into, lent out so that killing by target allocates nothing (kills may nest).</summary>
+    public ListPool<Tween> Gathered { get; } = new();
+
     /// <summary>The ease of value tweens that set none.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 

@@ -7,18 +7,16 @@ namespace Brakkel.Engine;
 public abstract class Tweener<T> : Tween
     where T : struct
 {
-    internal readonly Func<T> getter;
-    internal readonly Action<T> setter;
+    private readonly TweenAccess<T> access;
     internal T startValue;
     internal T endValue;
     internal bool hasStartValue;
     internal bool isFrom;
 
-    private protected Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, Ease defaultEase)
+    private protected Tweener(TweenAccess<T> access, T endValue, float duration, Ease defaultEase)
         : base(defaultEase)
     {
-        this.getter = getter;
-        this.setter = setter;
+        this.access = access;
         this.endValue = endValue;
         this.duration = duration;
     }
@@ -40,12 +38,12 @@ public abstract class Tweener<T> : Tween
             return this;
         }
 
-        T current = getter();
+        T current = ReadValue();
         startValue = isRelative ? Offset(current, endValue) : endValue;
         endValue = current;
         hasStartValue = true;
         isFrom = true;
-        setter(startValue);
+        WriteValue(startValue);
         return this;
     }
 
@@ -57,7 +55,7 @@ public abstract class Tweener<T> : Tween
             return this;
         }
 
-        startValue = isRelative ? Offset(getter(), fromValue) : fromValue;
+        startValue = isRelative ? Offset(ReadValue(), fromValue) : fromValue;
         if (this.isRelative)
         {
             // The end was meant as an offset from where the tween begins: that is now the from value.
@@ -69,7 +67,7 @@ public abstract class Tweener<T> : Tween
         isFrom = true;
         if (setImmediately)
         {
-            setter(startValue);
+            WriteValue(startValue);
         }
 
         return this;
@@ -81,7 +79,7 @@ public abstract class Tweener<T> : Tween
         endValue = newEndValue;
         if (snapStartValue)
         {
-            startValue = getter();
+            startValue = ReadValue();
             hasStartValue = true;
         }
 
@@ -119,6 +117,12 @@ public abstract class Tweener<T> : Tween
 
         return this;
     }
+
+    /// <summary>The value as it stands on the target.</summary>
+    private protected virtual T ReadValue() => access.Get();
+
+    /// <summary>Puts a value on the target.</summary>
+    private protected virtual void WriteValue(T value) => access.Set(value);
 
     /// <summary>A value moved by an offset, as relative tweens add up.</summary>
     private protected abstract T Offset(T value, T by);

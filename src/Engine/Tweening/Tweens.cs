@@ -128,55 +128,37 @@ public static class Tweens
 
     /// <summary>Whether a live tween has this target or id (and, when asked, is playing).</summary>
     public static bool IsTweening(object targetOrId, bool alsoCheckIfIsPlaying = false)
-    {
-        var list = new List<Tween>();
-        Runner.CollectTopLevel(list);
-        foreach (var t in list)
-        {
-            if (Matches(t, targetOrId) && (!alsoCheckIfIsPlaying || t.IsPlaying()))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+        => Count(targetOrId, alsoCheckIfIsPlaying) > 0;
 
     /// <summary>Live tweens the runner drives (sequences count once, not their children).</summary>
-    public static int TotalActiveTweens()
-    {
-        var list = new List<Tween>();
-        Runner.CollectTopLevel(list);
-        return list.Count;
-    }
+    public static int TotalActiveTweens() => Count(null, false);
 
-    public static int TotalPlayingTweens()
-    {
-        var list = new List<Tween>();
-        Runner.CollectTopLevel(list);
-        int n = 0;
-        foreach (var t in list)
-        {
-            if (t.IsPlaying())
-            {
-                n++;
-            }
-        }
-
-        return n;
-    }
+    public static int TotalPlayingTweens() => Count(null, true);
 
     internal static Tweener<T> Make<T, TMath>(Func<T> getter, Action<T> setter, T endValue, float duration)
         where T : struct
         where TMath : struct, ITweenMath<T>
+        => Make<T, TMath>(new TweenAccess<T>(getter, setter), endValue, duration);
+
+    internal static Tweener<T> Make<T, TMath>(TweenAccess<T> access, T endValue, float duration)
+        where T : struct
+        where TMath : struct, ITweenMath<T>
     {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
         var runner = Runner;
-        var tween = new ValueTweener<T, TMath>(getter, setter, endValue, MathF.Max(0f, duration), runner.DefaultEase);
+        var tween = new ValueTweener<T, TMath>(access, endValue, MathF.Max(0f, duration), runner.DefaultEase);
         runner.Register(tween);
         return tween;
     }
+
+    // Shortcuts tween a property of their target through static accessors that take it: no closure per tween.
+    internal static Tweener<float> On(object owner, Func<object, float> read, Action<object, float> write, float endValue, float duration)
+        => Make<float, FloatMath>(new TweenAccess<float>(owner, read, write), endValue, duration);
+
+    internal static Tweener<Vector2> On(object owner, Func<object, Vector2> read, Action<object, Vector2> write, Vector2 endValue, float duration)
+        => Make<Vector2, Vector2Math>(new TweenAccess<Vector2>(owner, read, write), endValue, duration);
+
+    internal static Tweener<Color> On(object owner, Func<object, Color> read, Action<object, Color> write, Color endValue, float duration)
+        => Make<Color, ColorMath>(new TweenAccess<Color>(owner, read, write), endValue, duration);
 
     /// <summary>Puts a tween made elsewhere in the engine (a shortcut's own kind) on the runner.</summary>
     internal static T Register<T>(T tween)
@@ -189,9 +171,44 @@ public static class Tweens
     private static bool Matches(Tween tween, object? targetOrId)
         => targetOrId is null || ReferenceEquals(tween.target, targetOrId) || (tween.id is not null && tween.id.Equals(targetOrId));
 
+    /// <summary>Top-level tweens with this target or id (any, for null), playing ones only when asked.</summary>
+    private static int Count(object? targetOrId, bool playingOnly)
+    {
+        var runner = Runner;
+        var list = runner.Gathered.Rent();
+        try
+        {
+            runner.CollectTopLevel(list);
+            int n = 0;
+            foreach (var t in list)
+            {
+                n += Matches(t, targetOrId) && (!playingOnly || t.IsPlaying()) ? 1 : 0;
+            }
+
+            return n;
+        }
+        finally
+        {
+            runner.Gathered.Return(list);
+        }
+    }
+
     private static int ForEach(object? targetOrId, TweenAction action)
     {
-        var list = new List<Tween>();
+        var runner = Runner;
+        var list = runner.Gathered.Rent();
+        try
+        {
+            return ForEach(list, targetOrId, action);
+        }
+        finally
+        {
+            runner.Gathered.Return(list);
+        }
+    }
+
+    private static int ForEach(List<Tween> list, object? targetOrId, TweenAction action)
+    {
         Runner.CollectTopLevel(list);
         int n = 0;
         foreach (var t in list)

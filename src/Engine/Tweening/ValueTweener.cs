@@ -10,8 +10,8 @@ internal sealed class ValueTweener<T, TMath> : Tweener<T>
     /// <summary>When set, the end value is worked out as the tween starts (a look-at point that may have moved).</summary>
     internal Func<T>? endAtStart;
 
-    public ValueTweener(Func<T> getter, Action<T> setter, T endValue, float duration, Ease defaultEase)
-        : base(getter, setter, endValue, duration, defaultEase)
+    public ValueTweener(TweenAccess<T> access, T endValue, float duration, Ease defaultEase)
+        : base(access, endValue, duration, defaultEase)
     {
     }
 
@@ -19,7 +19,7 @@ internal sealed class ValueTweener<T, TMath> : Tweener<T>
     {
         if (!hasStartValue)
         {
-            startValue = getter();
+            startValue = ReadValue();
             hasStartValue = true;
         }
 
@@ -42,7 +42,7 @@ internal sealed class ValueTweener<T, TMath> : Tweener<T>
     internal override void Render(float local, int loopIndex, bool callbacks)
     {
         int increments = loopType == LoopType.Incremental ? loopIndex : 0;
-        setter(TMath.Evaluate(startValue, endValue, changeValue, EasedShare(local, loopIndex), increments));
+        WriteValue(TMath.Evaluate(startValue, endValue, changeValue, EasedShare(local, loopIndex), increments));
     }
 
     private protected override T Offset(T value, T by) => TMath.Add(value, by);

@@ -10,17 +10,14 @@ namespace Brakkel.Engine;
 internal abstract class WobbleTweener : Vector3Tweener
 {
     /// <summary>The vector value of a tween that moves a rotation: nothing is read or written through it.</summary>
-    private protected static readonly Func<Vector3> NoValue = static () => Vector3.Zero;
+    private protected static readonly TweenAccess<Vector3> NoValue = new(static () => Vector3.Zero, static _ => { });
 
-    /// <inheritdoc cref="NoValue"/>
-    private protected static readonly Action<Vector3> IgnoreValue = static _ => { };
-
-    private Func<Quaternion>? readRotation;
-    private Action<Quaternion>? writeRotation;
+    private TweenAccess<Quaternion> rotation;
+    private bool movesRotation;
     private Quaternion startRotation;
 
-    private protected WobbleTweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 size, float duration)
-        : base(getter, setter, size, duration, Ease.Linear)
+    private protected WobbleTweener(TweenAccess<Vector3> access, Vector3 size, float duration)
+        : base(access, size, duration, Ease.Linear)
     {
     }
 
@@ -28,13 +25,13 @@ internal abstract class WobbleTweener : Vector3Tweener
 
     internal override bool Startup()
     {
-        if (readRotation is not null)
+        if (movesRotation)
         {
-            startRotation = readRotation();
+            startRotation = rotation.Get();
         }
         else
         {
-            startValue = getter();
+            startValue = ReadValue();
         }
 
         hasStartValue = true;
@@ -45,21 +42,21 @@ internal abstract class WobbleTweener : Vector3Tweener
     internal override void Render(float local, int loopIndex, bool callbacks)
     {
         var offset = OffsetAt(EasedShare(local, loopIndex));
-        if (writeRotation is not null)
+        if (movesRotation)
         {
-            writeRotation(Quaternion.Normalize(startRotation * Quaternion.Euler(offset)));
+            rotation.Set(Quaternion.Normalize(startRotation * Quaternion.Euler(offset)));
         }
         else
         {
-            setter(startValue + offset);
+            WriteValue(startValue + offset);
         }
     }
 
     /// <summary>Works on a rotation instead of the vector value; for the constructors that take one.</summary>
-    private protected void MoveRotation(Func<Quaternion> read, Action<Quaternion> write)
+    private protected void MoveRotation(TweenAccess<Quaternion> access)
     {
-        readRotation = read;
-        writeRotation = write;
+        rotation = access;
+        movesRotation = true;
     }
 
     /// <summary>Works out what the whole tween needs once the start is known.</summary>

@@ -35,6 +35,18 @@ public sealed class RoutineTests : IDisposable
         }
 
         public void Ping() => Journal.Add($"ping@{Time.frameCount}");
+
+        public Coroutine? Self;
+
+        /// <summary>Restarts itself on its own handle from inside its first stretch.</summary>
+        public IEnumerator RestartsItself()
+        {
+            yield return null;
+            Journal.Add("first");
+            Self = RestartCoroutine(Self, Wait(null, "second"));
+            yield return null;
+            Journal.Add("first:resumed");
+        }
     }
 
     private string End(string label) => runner.Journal.Single(e => e.StartsWith(label + ":end", StringComparison.Ordinal));
@@ -179,5 +191,71 @@ public sealed class RoutineTests : IDisposable
         host.Step(120);
         Assert.Single(runner.Journal);
         Assert.False(runner.IsInvoking(nameof(Runner.Ping)));
+    }
+
+    [Fact]
+    public void A_restart_on_the_same_handle_forgets_the_old_run_and_starts_as_a_new_routine_would()
+    {
+        var handle = runner.StartCoroutine(runner.Wait(new WaitForSeconds(0.5f), "old"));
+        var other = runner.StartCoroutine(runner.Named());
+        host.Step(5);
+
+        // The new run's first stretch is at once, its wait counts from now, and the old wait is gone.
+        var again = runner.RestartCoroutine(handle, runner.Wait(new WaitForSeconds(0.1f), "new"));
+        Assert.Same(handle, again);
+        Assert.False(again!.IsDone);
+        Assert.Equal("new:begin@5", runner.Journal[^1]);
+        host.Step(7);
+        Assert.Equal("new:end@11", End("new"));
+        Assert.True(handle!.IsDone);
+        host.Step(40);
+        Assert.DoesNotContain(runner.Journal, e => e.StartsWith("old:end", StringComparison.Ordinal));
+
+        // A finished handle starts again too, and stopping it stops the run it now stands for.
+        runner.Journal.Clear();
+        runner.StopCoroutine(other);
+        runner.RestartCoroutine(handle, runner.Named());
+        host.Step(2);
+        runner.StopCoroutine(handle);
+        host.Step(3);
+        Assert.Equal(["tick", "tick", "tick"], runner.Journal);
+    }
+
+    [Fact]
+    public void A_restarted_routine_runs_after_those_started_before_the_restart_as_a_new_one_would()
+    {
+        var journal = runner.Journal;
+        var first = runner.StartCoroutine(runner.Wait(null, "a"));
+        runner.StartCoroutine(runner.Wait(null, "b"));
+        runner.RestartCoroutine(first, runner.Wait(null, "a2"));
+        journal.Clear();
+        host.Step();
+        Assert.Equal(["b:end@1", "a2:end@1"], journal);
+    }
+
+    [Fact]
+    public void A_routine_restarting_itself_inside_its_stretch_gets_a_new_handle_and_the_old_run_ends()
+    {
+        var handle = runner.Self = runner.StartCoroutine(runner.RestartsItself());
+        host.Step();
+        Assert.NotSame(handle, runner.Self);
+        Assert.True(handle!.IsDone);
+        host.Step(3);
+        Assert.Equal(["first", "second:begin@1", "second:end@2"], runner.Journal);
+    }
+
+    [Fact]
+    public void Restarting_a_routine_of_another_behaviour_or_on_an_inactive_object_is_stop_then_start()
+    {
+        var other = new GameObject("other").AddComponent<Runner>();
+        var theirs = other.StartCoroutine(other.Named());
+        var mine = runner.RestartCoroutine(theirs, runner.Wait(null, "mine"));
+        Assert.NotSame(theirs, mine);
+        Assert.True(theirs!.IsDone);
+
+        runner.gameObject.SetActive(false);
+        Assert.Null(runner.RestartCoroutine(mine, runner.Wait(null, "asleep")));
+        Assert.True(mine!.IsDone);
+        Assert.Single(host.Log.Errors);
     }
 }

@@ -189,4 +189,46 @@ public class TransformShortcutTests
         host.Step(20);
         Assert.Equal(0f, Time.timeScale);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rotation_turned_around_starts_at_the_angles_given_and_ends_where_it_stood(bool local)
+    {
+        using var host = new HeadlessHost();
+        var parent = Make("parent");
+        parent.rotation = Quaternion.Euler(0f, 90f, 0f);
+        var child = Make("child");
+        child.SetParent(parent, false);
+        child.localRotation = Quaternion.Euler(0f, 30f, 0f);
+        float Yaw() => local ? child.localEulerAngles.Y : child.eulerAngles.Y;
+        float before = Yaw();
+
+        var tween = local ? child.DOLocalRotate(new Vector3(0f, 60f, 0f), 0.5f) : child.DORotate(new Vector3(0f, 60f, 0f), 0.5f);
+        tween.From();
+        Assert.Equal(60f, Yaw(), 2);
+        host.Step(31);
+        Assert.Equal(before, Yaw(), 2);
+    }
+
+    [Fact]
+    public void Shortcuts_of_one_kind_on_two_transforms_each_move_their_own()
+    {
+        using var host = new HeadlessHost();
+        var a = Make("a");
+        var b = Make("b");
+        a.DOMove(new Vector3(1f, 0f, 0f), 0.5f);
+        b.DOMove(new Vector3(0f, 2f, 0f), 0.25f);
+        a.DOScaleY(3f, 0.25f);
+        b.DOScaleY(4f, 0.5f);
+        a.DOLocalRotateQuaternion(Quaternion.Euler(0f, 90f, 0f), 0.5f);
+        b.DOLocalRotateQuaternion(Quaternion.Euler(90f, 0f, 0f), 0.5f);
+        host.Step(31);
+        Near(new Vector3(1f, 0f, 0f), a.position);
+        Near(new Vector3(0f, 2f, 0f), b.position);
+        Near(new Vector3(1f, 3f, 1f), a.localScale);
+        Near(new Vector3(1f, 4f, 1f), b.localScale);
+        Near(new Vector3(1f, 0f, 0f), Vector3.Transform(Vector3.UnitZ, a.rotation));
+        Near(new Vector3(0f, -1f, 0f), Vector3.Transform(Vector3.UnitZ, b.rotation));
+    }
 }

@@ -371,4 +371,23 @@ public class TweenTests
         Assert.False(byId.IsActive());
         Assert.Equal(1, Tweens.TotalActiveTweens());
     }
+
+    [Fact]
+    public void A_kill_callback_that_kills_by_another_target_leaves_the_outer_kill_whole()
+    {
+        using var host = new HeadlessHost();
+        var a = new GameObject("a").transform;
+        var b = new GameObject("b").transform;
+        var firstA = a.DOMove(Vector3.One, 1f).OnKill(() => Assert.Equal(2, b.DOKill()));
+        var secondA = a.DOScale(2f, 1f);
+        var moveB = b.DOMove(Vector3.One, 1f);
+        var scaleB = b.DOScale(2f, 1f);
+        var other = new GameObject("c").transform.DOMove(Vector3.One, 1f);
+
+        Assert.Equal(2, a.DOKill());
+        Assert.False(firstA.IsActive() || secondA.IsActive() || moveB.IsActive() || scaleB.IsActive());
+        Assert.True(other.IsActive());
+        Assert.Equal(1, Tweens.TotalActiveTweens());
+        Assert.Equal(1, Tweens.TotalPlayingTweens());
+    }
 }

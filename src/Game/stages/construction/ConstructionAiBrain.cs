@@ -25,6 +25,8 @@ public class ConstructionAiBrain : ScriptBehaviour
     /// <summary>Where the blocks of the bot's colour lie, as last read.</summary>
     public List<Vector3> collectableItemPoints = new();
 
+    private WaitForSeconds? stayWait;
+
     /// <summary>The point walked to, on the ground.</summary>
     public Vector3 currentTargetPosition;
 
@@ -72,7 +74,11 @@ public class ConstructionAiBrain : ScriptBehaviour
     /// </summary>
     public void PickPoint(float noise)
     {
-        collectableItemPoints = spawner.IsAlive() ? spawner.GetItemPointsOf(colorType) : collectableItemPoints;
+        if (spawner.IsAlive())
+        {
+            spawner.GetItemPointsOf(colorType, collectableItemPoints);
+        }
+
         var here = transform.position;
         var chosen = here;
         float best = float.MaxValue;
@@ -138,7 +144,7 @@ public class ConstructionAiBrain : ScriptBehaviour
 
             if (currentTargetType == TargetType.Points)
             {
-                yield return new WaitForSeconds(preset.stayOnPointDelay);
+                yield return stayWait is { } wait && wait.Seconds == preset.stayOnPointDelay ? wait : stayWait = new WaitForSeconds(preset.stayOnPointDelay);
                 passedPoints++;
                 if (passedPoints >= preset.maxPassedPoints || enoughBlocksToCarBuild)
                 {

@@ -24,11 +24,18 @@ public class BotTargetMover : CarTargetHorizontalMover
 
     public float inputValue;
 
+    /// <summary>The decision routine's handle; done while the mover is stopped.</summary>
     public Coroutine? obstaclesRoutine;
 
     public bool isMoving;
 
     public bool enabledInput = true;
+
+    // The racing controller starts the mover again every frame it is ahead of the player: each start makes a
+    // decision at once and waits anew, on one handle, one enumerator and one wait per length.
+    private DecisionSteps? decisions;
+    private WaitForSeconds? inputWait;
+    private WaitForSeconds? targetWait;
 
     public float InputValue => inputValue;
 
@@ -40,10 +47,13 @@ public class BotTargetMover : CarTargetHorizontalMover
     public override void StartMover()
     {
         isMoving = true;
-        StopRoutine();
         if (isActiveAndEnabled)
         {
-            obstaclesRoutine = StartCoroutine(Decide());
+            obstaclesRoutine = RestartCoroutine(obstaclesRoutine, decisions ??= new DecisionSteps(this));
+        }
+        else
+        {
+            StopRoutine();
         }
     }
 
@@ -95,23 +105,22 @@ public class BotTargetMover : CarTargetHorizontalMover
         }
     }
 
-    private IEnumerator Decide()
+    /// <summary>One decision: a new input or a new target, and the wait until the next.</summary>
+    private WaitForSeconds Decide()
     {
-        while (true)
+        var data = aiBrain.IsAlive() ? aiBrain.AIData : null;
+        if (data is { useInputForBotBrain: true })
         {
-            var data = aiBrain.IsAlive() ? aiBrain.AIData : null;
-            if (data is { useInputForBotBrain: true })
-            {
-                PickInput();
-                yield return new WaitForSeconds(data.changeInputTime);
-            }
-            else
-            {
-                SetNextTarget(data);
-                yield return new WaitForSeconds(data?.changeTargetTime ?? 0f);
-            }
+            PickInput();
+            return Wait(ref inputWait, data.changeInputTime);
         }
+
+        SetNextTarget(data);
+        return Wait(ref targetWait, data?.changeTargetTime ?? 0f);
     }
+
+    private static WaitForSeconds Wait(ref WaitForSeconds? cached, float seconds)
+        => cached is not null && cached.Seconds == seconds ? cached : cached = new WaitForSeconds(seconds);
 
     // An empty list of inputs drives straight.
     private void PickInput()
@@ -181,12 +190,26 @@ public class BotTargetMover : CarTargetHorizontalMover
         }
     }
 
+    // The stopped handle is kept: the next start runs on it again.
     private void StopRoutine()
     {
         if (obstaclesRoutine is not null)
         {
             StopCoroutine(obstaclesRoutine);
-            obstaclesRoutine = null;
         }
+    }
+
+    /// <summary>The endless decision routine: every step decides and hands back the wait, so it needs no state of its own.</summary>
+    private sealed class DecisionSteps(BotTargetMover mover) : IEnumerator
+    {
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            Current = mover.Decide();
+            return true;
+        }
+
+        public void Reset() => Current = null;
     }
 }

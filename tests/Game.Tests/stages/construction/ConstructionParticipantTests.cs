@@ -250,6 +250,15 @@ public sealed class ConstructionParticipantTests
         var heading = Vector3.Normalize(new Vector3(0f, 0f, 4f) - from);
         Assert.Equal(heading.X, figure.transform.forward.X, 3);
         Assert.Equal(heading.Z, figure.transform.forward.Z, 3);
+
+        // A walk after one has ended starts afresh: it turns from where the figure faces, not at once.
+        movement.SetTarget(new Vector3(5f, 0f, 4f), figure.transform);
+        host.Step();
+        Assert.True(figure.transform.forward.X < 0.5f, $"turned at once: {figure.transform.forward}");
+        Assert.True(figure.transform.position.X > 0f);
+        host.StepSeconds(1f);
+        Assert.Equal(new Vector3(5f, 0f, 4f), figure.transform.position);
+        Assert.Equal(1f, figure.transform.forward.X, 3);
     }
 
     private static float Horizontal(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();

@@ -181,6 +181,13 @@ public sealed class ItemSpawnerTests
         Assert.Empty(arena.Spawner.GetItemPointsOf(None));
         Assert.Equal([new Vector3(2, 0.2f, 0), new Vector3(6, 0.2f, 0)], arena.Spawner.GetItemPointsOf(Blue));
 
+        // Written into a list of the caller's, the points replace what it held.
+        var into = new List<Vector3> { new(9f, 9f, 9f) };
+        arena.Spawner.GetItemPointsOf(Blue, into);
+        Assert.Equal([new Vector3(2, 0.2f, 0), new Vector3(6, 0.2f, 0)], into);
+        arena.Spawner.GetItemPointsOf(Pink, into);
+        Assert.Empty(into);
+
         // Taking a withdrawn block later asks for no refill either.
         lying.Picked();
         host.StepSeconds(7f);

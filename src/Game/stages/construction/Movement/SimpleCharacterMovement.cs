@@ -22,7 +22,9 @@ public class SimpleCharacterMovement : ScriptBehaviour
 
     public bool isRun;
 
+    // A bot gets a new point to walk to every few steps: each walk runs on the same handle and enumerator.
     private Coroutine? routine;
+    private WalkSteps? walk;
 
     /// <summary>Turns the body toward the stick and moves it by the stick's share of the speed on each axis over one physics step.</summary>
     public void SetInput(float x, float y, Rigidbody body)
@@ -53,12 +55,7 @@ public class SimpleCharacterMovement : ScriptBehaviour
     public void SetTarget(Vector3 point, Transform movingTransform)
     {
         targetPoint = point with { Y = 0f };
-        if (routine is not null)
-        {
-            StopCoroutine(routine);
-        }
-
-        routine = StartCoroutine(Walk(movingTransform));
+        routine = RestartCoroutine(routine, (walk ??= new WalkSteps(this)).Begin(movingTransform));
     }
 
     protected override void OnEnable()
@@ -84,20 +81,50 @@ public class SimpleCharacterMovement : ScriptBehaviour
         }
     }
 
-    private IEnumerator Walk(Transform movingTransform)
+    /// <summary>A walk to the target point, a frame a step, turning toward it on the way; started again for each new point.</summary>
+    private sealed class WalkSteps(SimpleCharacterMovement movement) : IEnumerator
     {
-        var point = targetPoint;
-        var start = movingTransform.rotation;
-        var end = point != movingTransform.position ? Quaternion.LookRotation(point - movingTransform.position, Vector3.UnitY) : start;
-        float turn = 0f;
-        while (movingTransform.IsAlive() && movingTransform.position != point)
+        private Transform? moving;
+        private bool begun;
+        private Vector3 point;
+        private Quaternion start;
+        private Quaternion end;
+        private float turn;
+
+        public object? Current => null;
+
+        /// <summary>Rewinds the walk for <paramref name="movingTransform"/>; it reads the point as its first step runs.</summary>
+        public WalkSteps Begin(Transform movingTransform)
         {
-            movingTransform.position = Vector3.MoveTowards(movingTransform.position, point, preset.speed * Time.deltaTime);
-            turn = MathF.Min(1f, turn + (Time.deltaTime / preset.rotateSpeed));
-            movingTransform.rotation = Quaternion.Slerp(start, end, turn);
-            yield return null;
+            moving = movingTransform;
+            begun = false;
+            return this;
         }
 
-        routine = null;
+        public bool MoveNext()
+        {
+            var t = moving;
+            if (!begun)
+            {
+                begun = true;
+                point = movement.targetPoint;
+                start = t!.rotation;
+                end = point != t.position ? Quaternion.LookRotation(point - t.position, Vector3.UnitY) : start;
+                turn = 0f;
+            }
+
+            if (!t.IsAlive() || t.position == point)
+            {
+                moving = null;
+                return false;
+            }
+
+            t.position = Vector3.MoveTowards(t.position, point, movement.preset.speed * Time.deltaTime);
+            turn = MathF.Min(1f, turn + (Time.deltaTime / movement.preset.rotateSpeed));
+            t.rotation = Quaternion.Slerp(start, end, turn);
+            return true;
+        }
+
+        public void Reset() => begun = false;
     }
 }

@@ -39,15 +39,22 @@ public class ItemSpawner : ScriptBehaviour
     public List<Vector3> GetItemPointsOf(ItemSpawnerColorType color)
     {
         var points = new List<Vector3>();
+        GetItemPointsOf(color, points);
+        return points;
+    }
+
+    /// <summary>The same points, written into <paramref name="into"/> (cleared first) instead of a new list.</summary>
+    public void GetItemPointsOf(ItemSpawnerColorType color, List<Vector3> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
         foreach (var point in spawnPoints)
         {
             if (point.HasItem() && point.item!.ColorType == color)
             {
-                points.Add(point.transform.position);
+                into.Add(point.transform.position);
             }
         }
-
-        return points;
     }
 
     /// <summary>Fills every empty point, each as <see cref="TrySpawnItem"/> would, counting the colours lying out once.</summary>

@@ -15,6 +15,8 @@ public class ItemSpawnerAdapter : SpawnerAdapter
 
     public override List<Vector3> GetItemPointsOf(ItemSpawnerColorType color) => spawner.GetItemPointsOf(color);
 
+    public override void GetItemPointsOf(ItemSpawnerColorType color, List<Vector3> into) => spawner.GetItemPointsOf(color, into);
+
     public override void ClearSpawnItemPrefabs() => spawner.ClearSpawnItemPrefabs();
 
     public override void AddSpawnItemPrefab(SpawningItem prefab) => spawner.SetSpawnItemPrefab(prefab);

@@ -29,6 +29,8 @@ public class ItemsDisabler : ScriptBehaviour
     /// <summary>The material given back after the flash.</summary>
     public Material? defaulMaterial;
 
+    private Action? restore;
+
     protected override void OnEnable()
     {
         if (spawnItem.IsAlive())
@@ -63,13 +65,14 @@ public class ItemsDisabler : ScriptBehaviour
         defaulMaterial = renderers[0].sharedMaterial;
         var flash = sourceMaterial;
         var ownColour = flash.color;
+        restore ??= Restore;
         foreach (var renderer in renderers)
         {
             renderer.sharedMaterial = flash;
-            Tweens.To(() => flash.color, c => flash.color = c, ownColour, FlashSeconds)
+            flash.DOColor(ownColour, FlashSeconds)
                 .From(endColor)
                 .SetTarget(this)
-                .OnComplete(Restore);
+                .OnComplete(restore);
         }
     }
 

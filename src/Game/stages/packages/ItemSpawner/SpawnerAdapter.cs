@@ -10,6 +10,15 @@ public abstract class SpawnerAdapter : ScriptBehaviour, ISpawner
     /// <summary>The world positions of the items of a colour lying in the arena.</summary>
     public abstract List<Vector3> GetItemPointsOf(ItemSpawnerColorType color);
 
+    /// <summary>The same points, written into <paramref name="into"/> (cleared first) instead of a new list.</summary>
+    public virtual void GetItemPointsOf(ItemSpawnerColorType color, List<Vector3> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        var points = GetItemPointsOf(color);
+        into.Clear();
+        into.AddRange(points);
+    }
+
     public abstract void ClearSpawnItemPrefabs();
 
     public abstract void AddSpawnItemPrefab(SpawningItem prefab);

@@ -15,6 +15,7 @@ public class StackRemoverTrigger : ScriptBehaviour
     public bool isActive = true;
 
     private Coroutine? routine;
+    private WaitForSeconds? takeWait;
 
     /// <summary>An item has been taken off the pile.</summary>
     public event Action<StackItem>? OnRemove;
@@ -65,7 +66,7 @@ public class StackRemoverTrigger : ScriptBehaviour
             }
 
             OnRemove?.Invoke(item);
-            yield return new WaitForSeconds(preset.takeItemsDelay);
+            yield return takeWait is { } wait && wait.Seconds == preset.takeItemsDelay ? wait : takeWait = new WaitForSeconds(preset.takeItemsDelay);
             if (!isActive)
             {
                 routine = null;
