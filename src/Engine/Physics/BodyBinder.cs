@@ -181,15 +181,28 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
         }
     }
 
-    /// <summary>Colliders whose object moved to another root look for their body again.</summary>
+    /// <summary>
+    /// Colliders whose object moved to another root look for their body again. A new parent anywhere above
+    /// changes the transform, so a transform that has not changed since the last look has the same root.
+    /// </summary>
     public void RebindMoved()
     {
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.body is not null && c.transform.root != c.boundRoot)
+            if (c.body is null)
             {
-                Rebind(c);
+                continue;
+            }
+
+            var t = c.transform;
+            if (t.changeCount != c.rootCheckedChange)
+            {
+                c.rootCheckedChange = t.changeCount;
+                if (t.root != c.boundRoot)
+                {
+                    Rebind(c);
+                }
             }
         }
     }
@@ -211,7 +224,6 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
             // Most of a level stands still: a transform that has not changed since it was followed needs no look.
             if (t.changeCount == body.FollowedChange)
             {
-                ContactMaterials.ApplyOwn(body);
                 continue;
             }
 
@@ -226,7 +238,6 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
             }
 
             CheckShape(body, c, PhysicsMath.InverseFrame(position, rotation));
-            ContactMaterials.ApplyOwn(body);
         }
 
         for (int i = 0; i < bodies.Count; i++)
@@ -248,9 +259,9 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
                     CheckShape(body, c, inverse);
                 }
             }
-
-            ContactMaterials.ApplyOwn(body);
         }
+
+        materials.RestoreOwn(staticBodies, bodies);
     }
 
     /// <summary>The run's Jitter world is freed: components are unlinked so a script that holds one reads stored values.</summary>
@@ -280,6 +291,7 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
         pendingBinds.Clear();
         dirtyBodies.Clear();
         owners.Clear();
+        materials.Clear();
         jitter = null;
     }
 

@@ -39,6 +39,9 @@ public abstract class Collider : Component, IListIndexed
     /// <summary>The root the collider had when it was bound; a different root means it moved in the hierarchy.</summary>
     internal Transform? boundRoot;
 
+    /// <summary>The transform's change count when its root was last compared with <see cref="boundRoot"/>.</summary>
+    internal int rootCheckedChange;
+
     /// <summary>Collider space to body space as the shapes were built, to see when a child collider moves.</summary>
     internal Matrix4x4 builtToBody;
 

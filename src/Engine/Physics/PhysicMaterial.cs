@@ -18,6 +18,8 @@ public sealed class PhysicMaterial : Object
 {
     internal const float DefaultFriction = 0.6f;
 
+    private static int edits;
+
     private float dynamicFrictionValue = DefaultFriction;
     private float staticFrictionValue = 0.6f;
     private float bouncinessValue;
@@ -35,7 +37,11 @@ public sealed class PhysicMaterial : Object
     public float dynamicFriction
     {
         get => dynamicFrictionValue;
-        set => dynamicFrictionValue = PhysicsMath.NonNegative(value, dynamicFrictionValue);
+        set
+        {
+            dynamicFrictionValue = PhysicsMath.NonNegative(value, dynamicFrictionValue);
+            Interlocked.Increment(ref edits);
+        }
     }
 
     /// <summary>Kept for scripts that set it; the world slides and sticks with <see cref="dynamicFriction"/>.</summary>
@@ -49,12 +55,19 @@ public sealed class PhysicMaterial : Object
     public float bounciness
     {
         get => bouncinessValue;
-        set => bouncinessValue = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : bouncinessValue;
+        set
+        {
+            bouncinessValue = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : bouncinessValue;
+            Interlocked.Increment(ref edits);
+        }
     }
 
     public PhysicMaterialCombine frictionCombine { get; set; }
 
     public PhysicMaterialCombine bounceCombine { get; set; }
+
+    /// <summary>Goes up whenever any material's friction or bounciness is set, so the world knows to look again.</summary>
+    internal static int Edits => Volatile.Read(ref edits);
 
     internal static float Combine(float a, float b, PhysicMaterialCombine modeA, PhysicMaterialCombine modeB)
     {

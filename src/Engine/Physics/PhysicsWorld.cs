@@ -81,7 +81,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     public bool ShouldCollide(Collider a, Collider b) => filter.ShouldCollide(a, b);
 
     /// <summary>A bound collider was given or lost its material.</summary>
-    public void MaterialChanged(bool had, bool has) => materials.Changed(had, has);
+    public void MaterialChanged(bool had, bool has) => materials.Swapped(had, has);
 
     public void AddCollider(Collider c)
     {

@@ -10,6 +10,14 @@ public class CollisionTests
         ColliderPair,
     }
 
+    /// <summary>What happens to a body's material while it falls, before it lands.</summary>
+    public enum MidAir
+    {
+        Kept,
+        Edited,
+        Swapped,
+    }
+
     [Fact]
     public void The_broad_phase_keeps_no_pair_of_two_static_colliders_but_keeps_a_body_and_what_it_overlaps()
     {
@@ -312,6 +320,63 @@ public class CollisionTests
     }
 
     [Fact]
+    public void A_bouncy_ball_leaves_the_ground_as_it_was_for_a_plain_ball_after_it()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var bouncy = PhysicsScene.Sphere("Bouncy", new Vector3(-5f, 4.5f, 0), body: true);
+        bouncy.GetComponent<Collider>()!.sharedMaterial = new PhysicMaterial { bounciness = 1f, bounceCombine = PhysicMaterialCombine.Maximum };
+        var bouncyPeak = bouncy.AddComponent<PeakTracker>();
+        host.StepSeconds(2f);
+        Object.Destroy(bouncy);
+        host.StepSeconds(0.1f);
+
+        // The ground took the bouncy pair's values for that contact, and only for it.
+        var plain = PhysicsScene.Sphere("Plain", new Vector3(5f, 4.5f, 0), body: true);
+        var plainPeak = plain.AddComponent<PeakTracker>();
+        host.StepSeconds(2f);
+
+        Assert.True(bouncyPeak.PeakAfterBounce > 3.5f, $"the bouncy ball rose to {bouncyPeak.PeakAfterBounce}");
+        Assert.InRange(plainPeak.PeakAfterBounce, 0.4f, 0.7f);
+    }
+
+    [Theory]
+    [InlineData(MidAir.Kept, 0f)]
+    [InlineData(MidAir.Edited, 1f)]
+    [InlineData(MidAir.Swapped, 1f)]
+    public void A_body_lands_with_the_material_its_first_collider_has_at_the_landing(MidAir change, float share)
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground();
+
+        // The foot that lands has no material, so the contact takes the body's own values: its first collider's.
+        var ball = PhysicsScene.Box("Ball", new Vector3(0, 5.5f, 0), new Vector3(0.5f, 0.5f, 0.5f), body: true);
+        ball.GetComponent<Rigidbody>()!.angularDrag = 0f;
+        var crown = ball.GetComponent<Collider>()!;
+        var dull = new PhysicMaterial { bounciness = 0f };
+        crown.sharedMaterial = dull;
+        var foot = PhysicsScene.Sphere("Foot", new Vector3(0, 4.5f, 0));
+        foot.transform.SetParent(ball.transform);
+        var tracker = ball.AddComponent<PeakTracker>();
+        tracker.Landing = 1.6f;
+        host.StepSeconds(0.2f);
+
+        if (change == MidAir.Edited)
+        {
+            dull.bounciness = 1f;
+        }
+        else if (change == MidAir.Swapped)
+        {
+            crown.sharedMaterial = new PhysicMaterial { bounciness = 1f };
+        }
+
+        host.StepSeconds(2f);
+
+        // Dropped from about 4 m above the ground, it rises again by the square of the kept speed.
+        Assert.Equal(1.5f + (3.8f * share * share), tracker.PeakAfterBounce, 0.5f);
+    }
+
+    [Fact]
     public void The_same_scene_runs_the_same_way_twice()
     {
         static Vector3[] Run()
@@ -377,12 +442,15 @@ public class CollisionTests
     {
         private bool landed;
 
+        /// <summary>The height of the centre below which the ball counts as down on the ground.</summary>
+        public float Landing { get; set; } = 0.6f;
+
         /// <summary>The highest the ball's centre got after it first came down to the ground.</summary>
         public float PeakAfterBounce { get; private set; }
 
         protected override void FixedUpdate()
         {
-            landed |= transform.position.Y < 0.6f;
+            landed |= transform.position.Y < Landing;
             if (landed)
             {
                 PeakAfterBounce = MathF.Max(PeakAfterBounce, transform.position.Y);
