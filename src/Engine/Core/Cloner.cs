@@ -18,6 +18,7 @@ internal static class Cloner
     private const int MaxDepth = 10;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
     private static readonly ConcurrentDictionary<Type, bool> PlainValueCache = new();
+    private static readonly ConcurrentDictionary<Type, bool> PlainSerializableCache = new();
 
     public static T Clone<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)
         where T : Object
@@ -251,10 +252,10 @@ internal static class Cloner
     }, stopAt);
 
     /// <summary>A game's own [Serializable] class; the framework's collections (other than lists) are shared.</summary>
-    private static bool IsPlainSerializable(Type type)
-        => type.IsDefined(typeof(SerializableAttribute), false)
-            && !typeof(Delegate).IsAssignableFrom(type)
-            && !(type.Namespace ?? string.Empty).StartsWith("System", StringComparison.Ordinal);
+    private static bool IsPlainSerializable(Type type) => PlainSerializableCache.GetOrAdd(type, static t =>
+        t.IsDefined(typeof(SerializableAttribute), false)
+            && !typeof(Delegate).IsAssignableFrom(t)
+            && !(t.Namespace ?? string.Empty).StartsWith("System", StringComparison.Ordinal));
 
     /// <summary>A value type with no references inside can be copied as it stands.</summary>
     private static bool IsPlainValue(Type type) => PlainValueCache.GetOrAdd(type, static t =>
