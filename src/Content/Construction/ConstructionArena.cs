@@ -113,6 +113,9 @@ public static class ConstructionArena
         spawner.view = field.AddComponent<ItemSpawnerView>();
         spawner.view.spawnAnimator = field.AddComponent<SpawnAnimator>();
 
+        // Hundreds of blocks appear at the first touch: they are laid out hidden while the level loads.
+        spawner.layOutAhead = true;
+
         var generator = field.AddComponent<SpawnPointsGenerator>();
         generator.countX = blueprint.BlockGrid.x;
         generator.countY = blueprint.BlockGrid.y;

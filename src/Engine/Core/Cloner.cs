@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -18,6 +19,19 @@ internal static class Cloner
     private const int MaxDepth = 10;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
     private static readonly ConcurrentDictionary<Type, bool> PlainValueCache = new();
+    private static readonly ConcurrentDictionary<Type, bool> PlainSerializableCache = new();
+    private static readonly ConcurrentDictionary<(Type Type, Type StopAt), FieldCopier> CopierCache = new();
+    private static readonly System.Reflection.MethodInfo CopyValueMethod = typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    private static readonly ConcurrentDictionary<Type, Func<int, IList>> ListMakers = new();
+    private static readonly ConcurrentDictionary<Type, Func<object>> Makers = new();
+
+    /// <summary>Copy maps and pair lists of finished copies, for the next; a copy made from a creation hook takes another.</summary>
+    [ThreadStatic]
+    private static Stack<Scratch>? scratches;
+
+    /// <summary>Copies one type's data fields from a source to a target of that type.</summary>
+    private delegate void FieldCopier(object source, object target, Dictionary<object, object> map, int depth);
 
     public static T Clone<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)
         where T : Object
@@ -33,8 +47,10 @@ internal static class Cloner
         }
 
         var sourceRoot = original as GameObject ?? ((Component)(object)original).gameObject;
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Source, Component Copy)>();
+        scratches ??= new Stack<Scratch>();
+        var scratch = scratches.Count > 0 ? scratches.Pop() : new Scratch();
+        var map = scratch.Map;
+        var pairs = scratch.Pairs;
         var lifecycle = EngineContext.Current.Lifecycle;
         lifecycle.BeginBatch();
         try
@@ -85,7 +101,9 @@ internal static class Cloner
             lifecycle.EndBatch();
         }
 
-        return (T)map[original];
+        var made = (T)map[original];
+        scratch.Return(scratches);
+        return made;
     }
 
     private static GameObject CopyObjects(GameObject source, GameObject? copyParent, Scene scene, Dictionary<object, object> map, List<(Component, Component)> pairs)
@@ -175,7 +193,25 @@ internal static class Cloner
 
         if (value is Array array)
         {
-            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
+            var element = type.GetElementType()!;
+            if (array.Rank == 1 && element.IsValueType && IsPlainValue(element))
+            {
+                return array.Clone();
+            }
+
+            // An array of a class is an array of objects too: its items are read and written without boxing.
+            if (array is object?[] objects)
+            {
+                var items = (object?[])Array.CreateInstance(element, objects.Length);
+                for (int i = 0; i < objects.Length; i++)
+                {
+                    items[i] = CopyValue(objects[i], map, depth + 1);
+                }
+
+                return items;
+            }
+
+            var copy = Array.CreateInstance(element, array.Length);
             for (int i = 0; i < array.Length; i++)
             {
                 copy.SetValue(CopyValue(array.GetValue(i), map, depth + 1), i);
@@ -187,7 +223,7 @@ internal static class Cloner
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var list = (IList)value;
-            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            var copy = ListMakers.GetOrAdd(type, static t => Compiled<Func<int, IList>>(t, typeof(int)))(list.Count);
             foreach (var item in list)
             {
                 copy.Add(CopyValue(item, map, depth + 1));
@@ -198,14 +234,28 @@ internal static class Cloner
 
         if (value is ISerializationCallbackReceiver || IsPlainSerializable(type))
         {
-            var copy = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } ctor
-                ? ctor.Invoke(null)
-                : RuntimeHelpers.GetUninitializedObject(type);
+            var copy = Makers.GetOrAdd(type, static t => t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null
+                ? () => RuntimeHelpers.GetUninitializedObject(t)
+                : Compiled<Func<object>>(t))();
             CopyReceiving(value, copy, map, typeof(object), depth + 1);
             return copy;
         }
 
         return value;
+    }
+
+    /// <summary>A compiled call of the type's constructor that takes <paramref name="parameters"/>, as a delegate.</summary>
+    private static TDelegate Compiled<TDelegate>(Type type, params Type[] parameters)
+        where TDelegate : Delegate
+    {
+        var arguments = new ParameterExpression[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            arguments[i] = Expression.Parameter(parameters[i]);
+        }
+
+        var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters)!;
+        return Expression.Lambda<TDelegate>(Expression.Convert(Expression.New(ctor, arguments), typeof(TDelegate).GetMethod("Invoke")!.ReturnType), arguments).Compile();
     }
 
     /// <summary>Copies the fields, letting data that keeps a second form refresh it first and rebuild from it after.</summary>
@@ -218,10 +268,48 @@ internal static class Cloner
 
     private static void CopyFields(object source, object target, Dictionary<object, object> map, Type stopAt, int depth = 0)
     {
-        foreach (var field in FieldsOf(source.GetType(), stopAt))
+        var type = source.GetType();
+        if (type.IsValueType)
         {
-            field.SetValue(target, CopyValue(field.GetValue(source), map, depth));
+            foreach (var field in FieldsOf(type, stopAt))
+            {
+                field.SetValue(target, CopyValue(field.GetValue(source), map, depth));
+            }
+
+            return;
         }
+
+        CopierCache.GetOrAdd((type, stopAt), static key => BuildCopier(key.Type, key.StopAt))(source, target, map, depth);
+    }
+
+    /// <summary>
+    /// A compiled copy of a class's data fields: values with no references inside are assigned as they are, with no
+    /// boxing; everything else goes through <see cref="CopyValue"/> as a field read by reflection would. Copying
+    /// hundreds of objects of a few classes is what a level load and a filling field do.
+    /// </summary>
+    private static FieldCopier BuildCopier(Type type, Type stopAt)
+    {
+        var source = Expression.Parameter(typeof(object), "source");
+        var target = Expression.Parameter(typeof(object), "target");
+        var map = Expression.Parameter(typeof(Dictionary<object, object>), "map");
+        var depth = Expression.Parameter(typeof(int), "depth");
+        var from = Expression.Variable(type, "from");
+        var to = Expression.Variable(type, "to");
+        var body = new List<Expression>
+        {
+            Expression.Assign(from, Expression.Convert(source, type)),
+            Expression.Assign(to, Expression.Convert(target, type)),
+        };
+        foreach (var field in FieldsOf(type, stopAt))
+        {
+            Expression read = Expression.Field(from, field);
+            Expression value = field.FieldType.IsValueType && IsPlainValue(field.FieldType)
+                ? read
+                : Expression.Convert(Expression.Call(CopyValueMethod, Expression.Convert(read, typeof(object)), map, depth), field.FieldType);
+            body.Add(Expression.Assign(Expression.Field(to, field), value));
+        }
+
+        return Expression.Lambda<FieldCopier>(Expression.Block([from, to], body), source, target, map, depth).Compile();
     }
 
     /// <summary>The fields that make up a type's data, base types first, up to (not including) <paramref name="stopAt"/>.</summary>
@@ -251,10 +339,10 @@ internal static class Cloner
     }, stopAt);
 
     /// <summary>A game's own [Serializable] class; the framework's collections (other than lists) are shared.</summary>
-    private static bool IsPlainSerializable(Type type)
-        => type.IsDefined(typeof(SerializableAttribute), false)
-            && !typeof(Delegate).IsAssignableFrom(type)
-            && !(type.Namespace ?? string.Empty).StartsWith("System", StringComparison.Ordinal);
+    private static bool IsPlainSerializable(Type type) => PlainSerializableCache.GetOrAdd(type, static t =>
+        t.IsDefined(typeof(SerializableAttribute), false)
+            && !typeof(Delegate).IsAssignableFrom(t)
+            && !(t.Namespace ?? string.Empty).StartsWith("System", StringComparison.Ordinal));
 
     /// <summary>A value type with no references inside can be copied as it stands.</summary>
     private static bool IsPlainValue(Type type) => PlainValueCache.GetOrAdd(type, static t =>
@@ -274,4 +362,27 @@ internal static class Cloner
 
         return true;
     });
+
+    /// <summary>The map from originals to copies and the component pairs of one copy in progress.</summary>
+    private sealed class Scratch
+    {
+        /// <summary>A large hierarchy's map is let go rather than kept: clearing it would cost every small copy after.</summary>
+        private const int KeptEntries = 256;
+
+        public Dictionary<object, object> Map { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public List<(Component Source, Component Copy)> Pairs { get; } = new();
+
+        public void Return(Stack<Scratch> pool)
+        {
+            if (Map.Count > KeptEntries)
+            {
+                return;
+            }
+
+            Map.Clear();
+            Pairs.Clear();
+            pool.Push(this);
+        }
+    }
 }

@@ -113,7 +113,8 @@ public sealed class GameObject : Object
             throw new ArgumentException($"{type.Name} cannot be added as a component.", nameof(type));
         }
 
-        if (Attribute.IsDefined(type, typeof(DisallowMultipleComponentAttribute), true))
+        var rules = ComponentRules.Of(type);
+        if (rules.DisallowMultiple)
         {
             var existing = GetComponent(type);
             if (existing is not null)
@@ -123,11 +124,11 @@ public sealed class GameObject : Object
             }
         }
 
-        foreach (RequireComponentAttribute required in type.GetCustomAttributes(typeof(RequireComponentAttribute), true))
+        foreach (var required in rules.Required)
         {
-            if (GetComponent(required.Required) is null)
+            if (GetComponent(required) is null)
             {
-                AddComponent(required.Required);
+                AddComponent(required);
             }
         }
 

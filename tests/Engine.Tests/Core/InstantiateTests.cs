@@ -122,6 +122,47 @@ public sealed class InstantiateTests : IDisposable
         Assert.Equal(3, parent.transform.childCount);
     }
 
+    /// <summary>Copies a template of its own when it wakes, and marks transforms inside and outside its hierarchy.</summary>
+    public sealed class Spawner : ScriptBehaviour
+    {
+        public GameObject? Template;
+        public GameObject? Made;
+        public Transform[] Marks = [];
+        public float[] Weights = [];
+
+        protected override void Awake() => Made = Template is null ? null : Instantiate(Template);
+    }
+
+    [Fact]
+    public void Copies_keep_their_own_references_one_after_another_and_from_inside_a_creation_hook()
+    {
+        var first = Templates.Create("first");
+        var mark = Templates.Create("mark");
+        mark.transform.SetParent(first.transform, false);
+        var second = Templates.Create("second");
+        var spawner = second.AddComponent<Spawner>();
+        spawner.Template = first;
+        spawner.Marks = [mark.transform, second.transform];
+        spawner.Weights = [0.5f, 2f];
+
+        // A copy of the first template just before must not bend the second's reference into it.
+        var before = Object.Instantiate(first);
+        var copy = Object.Instantiate(spawner);
+
+        Assert.Equal("second(Clone)", copy.gameObject.name);
+        Assert.Same(mark.transform, copy.Marks[0]);
+        Assert.Same(copy.transform, copy.Marks[1]);
+        Assert.NotSame(spawner.Marks, copy.Marks);
+        Assert.NotSame(spawner.Weights, copy.Weights);
+        Assert.Equal([0.5f, 2f], copy.Weights);
+
+        // The copy made while the outer one woke is whole and apart from both.
+        Assert.Equal("first(Clone)", copy.Made!.name);
+        Assert.NotSame(before, copy.Made);
+        Assert.Equal("mark", copy.Made.transform.GetChild(0).name);
+        Assert.NotSame(mark, copy.Made.transform.GetChild(0).gameObject);
+    }
+
     [Fact]
     public void Copying_a_destroyed_object_is_refused()
     {

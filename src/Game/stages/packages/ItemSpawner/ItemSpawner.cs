@@ -9,6 +9,8 @@ namespace Tolvaric.SDK.ItemSpawner;
 /// Until the first item is spawned, each frame makes a few copies of the templates ahead, inactive under a
 /// holder of their own, so that filling the whole arena at once does not make them all in one frame; a copy
 /// taken from there wakes as a fresh one would, and a template that runs short is instantiated as before.
+/// With <see cref="layOutAhead"/>, the spawner's first frame goes further and lays the whole field out hidden (see
+/// <see cref="LayOut"/>), so that filling it only shows what is already there.
 /// </summary>
 public class ItemSpawner : ScriptBehaviour
 {
@@ -19,8 +21,19 @@ public class ItemSpawner : ScriptBehaviour
     /// <summary>One template per colour in play, in the order they were added.</summary>
     public List<SpawningItem> itemPrefabs = new();
 
+    /// <summary>
+    /// Lay the whole field out, hidden, in the spawner's first frame (the level's first, part of its load) rather
+    /// than making copies ahead a few a frame: filling every point then only shows the items.
+    /// </summary>
+    public bool layOutAhead;
+
     /// <summary>Copies made ahead in one frame: a few hundredths of a millisecond each.</summary>
     private const int PreparedPerFrame = 6;
+
+    /// <summary>The field laid out ahead: an item per point index (none where the point held one), and the renderers hidden.</summary>
+    private readonly List<LaidItem> laidOut = new();
+    private readonly List<Renderer> hiddenLooks = new();
+    private bool laidOutOnce;
 
     private readonly List<int> colourCounts = new();
     private readonly Dictionary<SpawningItem, Stack<SpawningItem>> prepared = new();
@@ -29,11 +42,38 @@ public class ItemSpawner : ScriptBehaviour
 
     public ItemSpawnerPreset Preset => preset;
 
-    public void ClearSpawnItemPrefabs() => itemPrefabs = new List<SpawningItem>();
+    public void ClearSpawnItemPrefabs()
+    {
+        DropLaidOut();
+        itemPrefabs = new List<SpawningItem>();
+    }
 
-    public void SetSpawnItemPrefab(SpawningItem template) => itemPrefabs.Add(template);
+    public void SetSpawnItemPrefab(SpawningItem template)
+    {
+        DropLaidOut();
+        itemPrefabs.Add(template);
+    }
 
-    public void RemoveItemPrefab(ItemSpawnerColorType color) => itemPrefabs.RemoveAll(p => p.ColorType == color);
+    public void RemoveItemPrefab(ItemSpawnerColorType color)
+    {
+        DropLaidOut();
+        itemPrefabs.RemoveAll(p => p.ColorType == color);
+    }
+
+    /// <summary>Items laid out ahead and not yet shown.</summary>
+    public int LaidOutCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var laid in laidOut)
+            {
+                count += laid.Item.IsAlive() ? 1 : 0;
+            }
+
+            return count;
+        }
+    }
 
     /// <summary>A fresh list of the world positions of the points holding an item of the colour, in point order.</summary>
     public List<Vector3> GetItemPointsOf(ItemSpawnerColorType color)
@@ -65,17 +105,21 @@ public class ItemSpawner : ScriptBehaviour
             return;
         }
 
-        // Only this loop lays items meanwhile, so the counts follow its own choices.
+        // Only this loop lays items meanwhile, so the counts follow its own choices; an item laid out ahead was
+        // chosen the same way, in the same order, and is shown instead of a new choice.
         CountColours();
-        foreach (var point in spawnPoints)
+        for (int i = 0; i < spawnPoints.Count; i++)
         {
+            var point = spawnPoints[i];
             if (!point.HasItem())
             {
-                var template = itemPrefabs[ChooseColour()];
-                Spawn(point, template);
-                Counted(template.ColorType);
+                var shown = ShowLaidOut(i);
+                var colour = shown.IsAlive() ? shown.ColorType : Spawn(point, itemPrefabs[ChooseColour()]).ColorType;
+                Counted(colour);
             }
         }
+
+        DropLaidOut();
     }
 
     /// <summary>Fills an empty point; false when the point is missing or full, or no colour is in play.</summary>
@@ -87,8 +131,14 @@ public class ItemSpawner : ScriptBehaviour
             return false;
         }
 
-        CountColours();
-        item = Spawn(point, itemPrefabs[ChooseColour()]);
+        int index = laidOut.Count > 0 ? spawnPoints.IndexOf(point) : -1;
+        item = index >= 0 ? ShowLaidOut(index) : null;
+        if (!item.IsAlive())
+        {
+            CountColours();
+            item = Spawn(point, itemPrefabs[ChooseColour()]);
+        }
+
         return true;
     }
 
@@ -123,6 +173,7 @@ public class ItemSpawner : ScriptBehaviour
     /// <summary>Replaces the points by one per transform, in order.</summary>
     public void SetSpawnPoints(List<Transform> points)
     {
+        DropLaidOut();
         spawnPoints = new List<SpawnPoint>(points.Count);
         foreach (var t in points)
         {
@@ -187,12 +238,122 @@ public class ItemSpawner : ScriptBehaviour
         return made;
     }
 
+    /// <summary>
+    /// Lays an item out on every empty point, chosen as <see cref="SpawnItemsAtAllEmptyPoints"/> would choose it now,
+    /// awake and in place with its colliders in the world, but with its renderers off and the point not yet holding
+    /// it: nothing sees it, and no point or bot knows of it, until the field is filled, which then shows these items instead
+    /// of choosing again. The choices draw on the shared random source now rather than then. Changing the
+    /// templates or the points drops what was laid out, and the field is then filled as without it. Returns how
+    /// many items it laid out.
+    /// </summary>
+    public int LayOut()
+    {
+        if (itemPrefabs.Count == 0 || spawnPoints.Count == 0 || spawnedAny || laidOut.Count > 0)
+        {
+            return 0;
+        }
+
+        laidOutOnce = true;
+        int made = 0;
+        CountColours();
+        foreach (var point in spawnPoints)
+        {
+            if (point.HasItem())
+            {
+                laidOut.Add(default);
+                continue;
+            }
+
+            var template = itemPrefabs[ChooseColour()];
+            var item = Take(template, point.transform.position);
+            int first = hiddenLooks.Count;
+            foreach (var look in item.GetComponentsInChildren<Renderer>())
+            {
+                if (look.enabled)
+                {
+                    hiddenLooks.Add(look);
+                }
+            }
+
+            if (view.IsAlive())
+            {
+                item.transform.SetParent(view.transform, true);
+            }
+
+            laidOut.Add(new LaidItem(item, first, hiddenLooks.Count - first));
+            Counted(template.ColorType);
+            made++;
+        }
+
+        // Hidden once all are awake, by their renderers alone: showing them later wakes nothing, and the lists the
+        // renderers go back to have already grown to hold them all.
+        foreach (var look in hiddenLooks)
+        {
+            look.enabled = false;
+        }
+
+        // The colliders are bound now, with the rest of the level, not in the frame that shows them.
+        Physics.SyncTransforms();
+        return made;
+    }
+
     protected override void Update()
     {
-        if (!spawnedAny)
+        if (spawnedAny)
         {
-            PrepareItems(PreparedPerFrame);
+            return;
         }
+
+        if (layOutAhead)
+        {
+            if (!laidOutOnce)
+            {
+                LayOut();
+            }
+
+            return;
+        }
+
+        PrepareItems(PreparedPerFrame);
+    }
+
+    /// <summary>Shows the item laid out for the point at <paramref name="index"/>, as a spawn there; none when there is none.</summary>
+    private SpawningItem? ShowLaidOut(int index)
+    {
+        if (index >= laidOut.Count || laidOut[index].Item is not { } item || !item.IsAlive())
+        {
+            return null;
+        }
+
+        var laid = laidOut[index];
+        laidOut[index] = default;
+        for (int c = laid.FirstLook; c < laid.FirstLook + laid.LookCount; c++)
+        {
+            if (hiddenLooks[c].IsAlive())
+            {
+                hiddenLooks[c].enabled = true;
+            }
+        }
+
+        var point = spawnPoints[index];
+        Show(item, point.transform.position);
+        point.SetItem(item);
+        return item;
+    }
+
+    /// <summary>Destroys the items laid out and not shown: the field is filled without them.</summary>
+    private void DropLaidOut()
+    {
+        foreach (var laid in laidOut)
+        {
+            if (laid.Item.IsAlive())
+            {
+                Destroy(laid.Item.gameObject);
+            }
+        }
+
+        laidOut.Clear();
+        hiddenLooks.Clear();
     }
 
     /// <summary>
@@ -237,8 +398,15 @@ public class ItemSpawner : ScriptBehaviour
 
     private SpawningItem SpawnItem(SpawningItem template, Vector3 position)
     {
-        spawnedAny = true;
         var item = Take(template, position);
+        Show(item, position);
+        return item;
+    }
+
+    /// <summary>What a spawn does once the item is in place: its grow-in under the view, and its burst.</summary>
+    private void Show(SpawningItem item, Vector3 position)
+    {
+        spawnedAny = true;
         if (view.IsAlive())
         {
             view.spawnAnimator?.Animate(item.transform);
@@ -250,8 +418,6 @@ public class ItemSpawner : ScriptBehaviour
         {
             Instantiate(particles, position, Quaternion.Identity);
         }
-
-        return item;
     }
 
     private SpawningItem Spawn(SpawnPoint point, SpawningItem template)
@@ -310,4 +476,7 @@ public class ItemSpawner : ScriptBehaviour
 
         return choice;
     }
+
+    /// <summary>An item laid out ahead, and the range of <see cref="hiddenLooks"/> that are its look.</summary>
+    private readonly record struct LaidItem(SpawningItem? Item, int FirstLook, int LookCount);
 }

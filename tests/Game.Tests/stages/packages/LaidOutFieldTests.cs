@@ -1,0 +1,123 @@
+using Tolvaric.SDK.ItemSpawner;
+using Tolvaric.SDK.StackFeature;
+using static Tolvaric.SDK.ItemSpawner.ItemSpawnerColorType;
+
+namespace Brakkel.Game.Tests.stages.packages;
+
+/// <summary>A field laid out hidden in the spawner's first frame, then shown when every point is filled.</summary>
+public sealed class LaidOutFieldTests
+{
+    private const int Seed = 7;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_field_laid_out_ahead_fills_as_one_chosen_at_the_moment_does(bool layOut)
+    {
+        using var host = new HeadlessHost();
+        var arena = Arena(6, layOut);
+        Random.InitState(Seed);
+        host.Step();
+
+        if (layOut)
+        {
+            // Laid out: awake, in place and bound, but neither seen nor held by a point, so nothing goes for it.
+            Assert.Equal(6, arena.Spawner.LaidOutCount);
+            Assert.Equal(6, Object.FindObjectsOfType<SpawningItem>().Length);
+            Assert.Equal([null, null, null, null, null, null], arena.Colours());
+            Assert.Empty(arena.Spawner.GetItemPointsOf(Green));
+            Assert.All(Object.FindObjectsOfType<MeshRenderer>(), r => Assert.False(r.enabled));
+            Assert.Single(Physics.OverlapSphere(arena.Spawner.spawnPoints[3].transform.position, 0.4f));
+        }
+
+        var laid = Object.FindObjectsOfType<SpawningItem>();
+        arena.Spawner.SpawnItemsAtAllEmptyPoints();
+        host.StepSeconds(0.3f);
+
+        // The same colours point by point as a spawner that chose them only now, from the same draws.
+        Assert.Equal(Expected(), arena.Colours());
+        Assert.Equal(0, arena.Spawner.LaidOutCount);
+        var items = arena.Spawner.spawnPoints.Select(p => p.Item!).ToList();
+        Assert.Equal(6, Object.FindObjectsOfType<SpawningItem>().Length);
+        Assert.All(laid, i => Assert.Contains(i, items));
+        Assert.All(Object.FindObjectsOfType<MeshRenderer>(), r => Assert.True(r.enabled));
+        for (int i = 0; i < items.Count; i++)
+        {
+            Assert.Same(arena.Spawner.view.transform, items[i].transform.parent);
+            Assert.Equal(arena.Spawner.spawnPoints[i].transform.position, items[i].transform.position);
+            Assert.Equal(new Vector3(2f), items[i].transform.GetChild(0).localScale);
+        }
+
+        // A shown item is taken as a new one is: through its pile item, and its point is told.
+        items[2].GetComponent<StackItem>()!.OnStacked();
+        Assert.False(arena.Spawner.spawnPoints[2].HasItem());
+    }
+
+    [Fact]
+    public void Filling_one_point_shows_its_laid_out_item_and_leaves_the_rest_hidden()
+    {
+        using var host = new HeadlessHost();
+        var arena = Arena(3, true);
+        host.Step();
+        var point = arena.Spawner.spawnPoints[1];
+
+        Assert.True(arena.Spawner.TrySpawnItem(point, out var item));
+
+        Assert.Same(item, point.Item);
+        Assert.True(item!.GetComponentInChildren<MeshRenderer>()!.enabled);
+        Assert.Equal(2, arena.Spawner.LaidOutCount);
+        arena.Spawner.SpawnItemsAtAllEmptyPoints();
+        Assert.Equal(3, Object.FindObjectsOfType<SpawningItem>().Length);
+        Assert.Equal(0, arena.Spawner.LaidOutCount);
+    }
+
+    [Fact]
+    public void Changing_the_colours_in_play_drops_the_laid_out_field_and_the_fill_chooses_afresh()
+    {
+        using var host = new HeadlessHost();
+        var arena = Arena(4, true);
+        host.Step();
+        var laid = Object.FindObjectsOfType<SpawningItem>();
+        Assert.Equal(4, laid.Length);
+
+        arena.Spawner.RemoveItemPrefab(Green);
+        host.Step(3);
+        Assert.All(laid, i => Assert.False(i.IsAlive()));
+        Assert.Empty(Physics.OverlapSphere(arena.Spawner.spawnPoints[0].transform.position, 0.4f));
+        Assert.Equal(0, arena.Spawner.LaidOutCount);
+
+        arena.Spawner.SpawnItemsAtAllEmptyPoints();
+        Assert.Equal([Red, Red, Red, Red], arena.Colours());
+        Assert.All(arena.Spawner.spawnPoints, p => Assert.True(p.Item!.GetComponentInChildren<MeshRenderer>()!.enabled));
+    }
+
+    /// <summary>The colours a spawner that does not lay out ahead gives the points from the test's seed.</summary>
+    private static List<ItemSpawnerColorType?> Expected()
+    {
+        var plain = Arena(6, false);
+        plain.Spawner.gameObject.name = "Plain arena";
+        Random.InitState(Seed);
+        plain.Spawner.SpawnItemsAtAllEmptyPoints();
+        var colours = plain.Colours();
+        Object.DestroyImmediate(plain.Spawner.gameObject);
+        return colours;
+    }
+
+    /// <summary>A row of points for green and red blocks, each block with a look of its own twice its size.</summary>
+    private static SpawnerFixture Arena(int points, bool layOut)
+    {
+        var arena = new SpawnerFixture(points, Green, Red);
+        arena.Spawner.preset.dispersion = 2;
+        arena.Spawner.layOutAhead = layOut;
+        foreach (var template in arena.Spawner.itemPrefabs)
+        {
+            var look = Templates.Create("Look");
+            look.transform.SetParent(template.transform, false);
+            look.transform.localScale = new Vector3(2f);
+            look.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Cube();
+            look.AddComponent<MeshRenderer>();
+        }
+
+        return arena;
+    }
+}
