@@ -70,7 +70,7 @@ internal sealed class WindowStages
             }
 
             // Between the player's deliveries, once its car's details have landed, so the picture shows it as it stands.
-            bool keep = !kept && ConstructionBenchmark.HalfBuilt(stage) && Time.time - lastArrival > 0.55f;
+            bool keep = !kept && ConstructionBenchmark.HalfBuilt(stage) && Time.time - lastArrival > 0.4f;
             if (keep && constructionPicture is not null)
             {
                 host.ScreenshotAt(host.FrameCount + 1, constructionPicture);
