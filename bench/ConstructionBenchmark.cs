@@ -45,7 +45,8 @@ internal sealed class ConstructionBenchmark : IBenchmark
 
     /// <summary>
     /// The player's car is part built and the player is back among the blocks with a pile, and so is at least
-    /// one bot's car (or, late in the stage, the player's car alone is well on).
+    /// one bot's car (or the player's car alone is four tenths on: the first level's car is ten blocks, and the
+    /// bots start late enough that waiting for them leaves no trip out to the field to catch).
     /// </summary>
     internal static bool HalfBuilt(ConstructionGameContainer? stage)
     {
@@ -63,7 +64,7 @@ internal sealed class ConstructionBenchmark : IBenchmark
             building += progress is > 0f and < 1f ? 1 : 0;
         }
 
-        return (own >= 0.3f && building >= 1) || own >= 0.7f;
+        return (own >= 0.3f && building >= 1) || own >= 0.4f;
     }
 
     /// <summary>One headless run of the stage: its frames, and which of them was the first touch's.</summary>

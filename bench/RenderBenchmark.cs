@@ -46,8 +46,8 @@ internal sealed class RenderBenchmark : IBenchmark
                 ratio = RenderBaselineBenchmark.Report(report, shot, window.DrawOnly);
                 return true;
             });
-        Spread(report, "construction stage", stages.ConstructionMs);
-        Spread(report, "race", stages.RaceMs);
+        Spread(report, "construction stage", stages.ConstructionMs, stages.ConstructionCpuMs);
+        Spread(report, "race", stages.RaceMs, stages.RaceCpuMs);
         if (stages.RaceSnapshot is { } race)
         {
             report.Note(string.Create(CultureInfo.InvariantCulture, $"race frame: {race.Instances(race.Seen)} lit instances ({race.Triangles(race.Seen)} triangles), {race.Instances(race.Casters)} casters ({race.Triangles(race.Casters)} triangles)"));
@@ -57,11 +57,10 @@ internal sealed class RenderBenchmark : IBenchmark
         report.Note(string.Create(CultureInfo.InvariantCulture, $"{"construction frame drawn, ours over the baseline's (median)",-56} {ratio,12:F2}"));
     }
 
-    private static double Spread(BenchReport report, string stage, List<double> ms)
+    private static void Spread(BenchReport report, string stage, List<double> ms, double cpu)
     {
         var (median, p95) = WindowStages.Spread(ms);
-        report.Note(string.Create(CultureInfo.InvariantCulture, $"{"window 540x960, " + stage + ", median / p95",-56} {median,8:F2} ms {p95,8:F2} ms ({ms.Count} frames)"));
-        return median;
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"{"window 540x960, " + stage + ", median / p95",-56} {median,8:F2} ms {p95,8:F2} ms ({ms.Count} frames, {cpu:F1} ms of processor time a frame, every thread)"));
     }
 
     private static void BuildScene()

@@ -29,6 +29,15 @@ internal sealed class WindowStages
 
     public List<double> RaceMs { get; } = new();
 
+    /// <summary>
+    /// Processor time of the whole process (every rasteriser thread too) per timed construction frame: the work
+    /// a frame costs, which other programs loading the machine change less than the frame's wall time.
+    /// </summary>
+    public double ConstructionCpuMs { get; private set; }
+
+    /// <summary>The same per timed race frame.</summary>
+    public double RaceCpuMs { get; private set; }
+
     /// <summary>The construction frame's draw list and view, for a redraw without the engine.</summary>
     public FrameSnapshot? Snapshot { get; private set; }
 
@@ -59,6 +68,7 @@ internal sealed class WindowStages
         bool kept = false;
         bool paused = false;
         var watch = new Stopwatch();
+        var cpu = new ProcessorClock();
         while (frames < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
         {
             finger.Update();
@@ -70,14 +80,17 @@ internal sealed class WindowStages
             }
 
             // Between the player's deliveries, once its car's details have landed, so the picture shows it as it stands.
-            bool keep = !kept && ConstructionBenchmark.HalfBuilt(stage) && Time.time - lastArrival > 0.55f;
+            bool keep = !kept && ConstructionBenchmark.HalfBuilt(stage) && Time.time - lastArrival > 0.4f;
             if (keep && constructionPicture is not null)
             {
                 host.ScreenshotAt(host.FrameCount + 1, constructionPicture);
                 run.Pictured = true;
             }
 
-            TimeFrame(host, watch, frames++ >= SettleFrames && !paused ? run.ConstructionMs : null);
+            bool timed = frames++ >= SettleFrames && !paused;
+            cpu.Start(timed);
+            TimeFrame(host, watch, timed ? run.ConstructionMs : null);
+            cpu.Stop();
             paused = false;
             if (keep)
             {
@@ -96,11 +109,13 @@ internal sealed class WindowStages
         }
 
         finger.Lift();
+        run.ConstructionCpuMs = cpu.PerFrame(run.ConstructionMs.Count);
         if (!race)
         {
             return run;
         }
 
+        cpu = new ProcessorClock();
         var raceFinger = new RaceFinger(scripted);
 
         for (int i = 0; i < RaceFrames; i++)
@@ -111,13 +126,16 @@ internal sealed class WindowStages
                 host.ScreenshotAt(host.FrameCount + 1, racePicture);
             }
 
+            cpu.Start(i >= SettleFrames);
             TimeFrame(host, watch, i >= SettleFrames ? run.RaceMs : null);
+            cpu.Stop();
             if (i == RacePictureFrame)
             {
                 run.RaceSnapshot = FrameSnapshot.Take(host.Renderer);
             }
         }
 
+        run.RaceCpuMs = cpu.PerFrame(run.RaceMs.Count);
         return run;
     }
 
@@ -140,5 +158,36 @@ internal sealed class WindowStages
         host.Step();
         watch.Stop();
         into?.Add(watch.Elapsed.TotalMilliseconds);
+    }
+
+    /// <summary>Sums the process's processor time over the frames it is started for.</summary>
+    private sealed class ProcessorClock
+    {
+        private readonly Process process = Process.GetCurrentProcess();
+        private TimeSpan total;
+        private TimeSpan started;
+        private bool running;
+
+        public void Start(bool timed)
+        {
+            running = timed;
+            if (timed)
+            {
+                process.Refresh();
+                started = process.TotalProcessorTime;
+            }
+        }
+
+        public void Stop()
+        {
+            if (running)
+            {
+                process.Refresh();
+                total += process.TotalProcessorTime - started;
+                running = false;
+            }
+        }
+
+        public double PerFrame(int frames) => frames == 0 ? 0 : total.TotalMilliseconds / frames;
     }
 }

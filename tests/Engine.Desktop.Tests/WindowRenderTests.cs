@@ -63,6 +63,28 @@ public class WindowRenderTests
         Assert.Equal(nearColor.r, nearColor.b, 2);
     }
 
+    [SkippableTheory]
+    [InlineData(0f, true)]
+    [InlineData(60f, false)]
+    public void SkyIsTheFogColourBelowTheHorizonAndBrighterAboveIt(float pitchDown, bool horizonInView)
+    {
+        using var host = TestWindow.Open();
+        var camera = TestWindow.Camera(rotation: Quaternion.Euler(pitchDown, 0f, 0f));
+        camera.clearFlags = CameraClearFlags.Skybox;
+        var fog = new Color(0.2f, 0.4f, 0.6f);
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = fog;
+        RenderSettings.ambientSkyColor = new Color(0.9f, 0.95f, 1f);
+
+        var picture = host.StepAndCapture();
+        var bottom = picture.GetPixel(TestWindow.Width / 2, 0);
+        var top = picture.GetPixel(TestWindow.Width / 2, TestWindow.Height - 1);
+
+        Assert.Equal((fog.r, fog.g, fog.b), (MathF.Round(bottom.r, 2), MathF.Round(bottom.g, 2), MathF.Round(bottom.b, 2)));
+        Assert.Equal(horizonInView, top.grayscale > fog.grayscale + 0.1f);
+        Assert.True(top.grayscale >= fog.grayscale - 0.01f, $"top {top} darker than the fog {fog}");
+    }
+
     [SkippableFact]
     public void DisabledRendererOrInactiveObjectDrawsNothing()
     {

@@ -42,7 +42,10 @@ internal sealed class EffectDrawer : IDisposable
     {
     }
 
-    /// <summary>A gradient behind everything: the fog colour at the horizon, brighter sky above.</summary>
+    /// <summary>
+    /// A gradient behind everything: the fog colour at the horizon, brighter sky above. Below the horizon
+    /// it leaves the view as the clear left it, in the horizon colour.
+    /// </summary>
     public void DrawSky(Camera camera, Matrix4x4 view, Matrix4x4 projection)
     {
         var horizonColor = RenderSettings.fog ? RenderSettings.fogColor : RenderSettings.ambientEquatorColor;
@@ -61,6 +64,14 @@ internal sealed class EffectDrawer : IDisposable
             horizon = 1f;
         }
 
+        // The clear before the sky has painted the horizon colour already: only the gradient above the
+        // horizon is left to draw, and nothing when the camera looks down past it (a software rasteriser
+        // would otherwise fill the whole view once more for no change).
+        if (horizon >= 1f)
+        {
+            return;
+        }
+
         var top = Color.Lerp(horizonColor, zenith, Mathf.Clamp01((1f - horizon) / 1.2f));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
@@ -69,10 +80,6 @@ internal sealed class EffectDrawer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(0);
         Rlgl.Begin(RlQuads);
-        Vertex(-1f, -1f, horizonColor);
-        Vertex(1f, -1f, horizonColor);
-        Vertex(1f, horizon, horizonColor);
-        Vertex(-1f, horizon, horizonColor);
         Vertex(-1f, horizon, horizonColor);
         Vertex(1f, horizon, horizonColor);
         Vertex(1f, 1f, top);

@@ -141,7 +141,7 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
     {
         var verts = mesh.vertices;
         var indices = mesh.indices;
-        if (indices.Count < 3)
+        if (indices.Count < 3 || SeeThrough(verts, tint.a))
         {
             return;
         }
@@ -173,6 +173,24 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
         }
 
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// True when every corner of a mesh is drawn fully transparent: blending it changes no pixel, and
+    /// skipping it spares a software rasteriser a blend over its whole area (a touch catcher covering the
+    /// screen is such a mesh).
+    /// </summary>
+    private static bool SeeThrough(List<UiVertex> verts, float alpha)
+    {
+        for (int i = 0; i < verts.Count; i++)
+        {
+            if (Color32.ToByte(verts[i].color.a * alpha) != 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void Emit(in UiVertex v, in Matrix3x2 m, Color tint)

@@ -23,6 +23,7 @@ public sealed class PrefabSequenceRunnerTests
         Assert.All(reports, r => Assert.Equal((24, 12), (r.ShadowTrianglesBefore, r.ShadowTrianglesAfter)));
         var casters = new[] { first, second }.Select(t => t.transform.Find("shadow_caster_3")!.GetComponent<MeshRenderer>()!).ToArray();
         Assert.Same(casters[0].GetComponent<MeshFilter>()!.sharedMesh, casters[1].GetComponent<MeshFilter>()!.sharedMesh);
+        Assert.True(casters[0].GetComponent<MeshFilter>()!.sharedMesh!.closed, "a box is closed: it casts from its sunlit side only");
         Assert.All(casters, c => Assert.Equal((ShadowCastingMode.ShadowsOnly, false), (c.shadowCastingMode, c.receiveShadows)));
         Assert.Null(casters[0].GetComponent<Collider>());
         // The box covers both pieces: one at the origin, one two units up.

@@ -50,7 +50,7 @@ public class PrefabOptimizer : PrefabProcessorBase, IPrefabAuthoringStep
 
     public MeshRenderer CreateShadowCaster(Bounds bounds, Transform container)
     {
-        casterCube ??= PrimitiveMeshes.Cube();
+        casterCube ??= ClosedCube();
         var renderer = CreateMeshRenderer(casterCube, "shadow_caster");
         renderer.transform.SetParent(container, false);
         renderer.name = string.Format(CultureInfo.InvariantCulture, "shadow_caster_{0}", container.childCount);
@@ -58,6 +58,14 @@ public class PrefabOptimizer : PrefabProcessorBase, IPrefabAuthoringStep
         renderer.transform.localScale = bounds.size;
         CastOnly(renderer);
         return renderer;
+    }
+
+    // A box is closed: the shadow map takes it from its sunlit faces only, which leaves the same depth as both sides.
+    private static Mesh ClosedCube()
+    {
+        var cube = PrimitiveMeshes.Cube();
+        cube.closed = true;
+        return cube;
     }
 
     public static MeshRenderer CreateMeshRenderer(Mesh? mesh, string containerName)
