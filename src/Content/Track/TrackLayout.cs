@@ -34,7 +34,7 @@ public sealed class TrackLayout
         Length = length;
     }
 
-    /// <summary>Control points along the centre line, <see cref="PointSpacing"/> apart, from the start to the end.</summary>
+    /// <summary>Control points along the centre line, <see cref="PointSpacing"/> apart (the last gap up to half as much again), from the start to the end.</summary>
     public IReadOnlyList<Vector3> Points { get; }
 
     /// <summary>The length of the centre line as planned.</summary>
@@ -116,9 +116,16 @@ public sealed class TrackLayout
             }
         }
 
-        if (Vector3.Distance(points[^1], at) > 1e-3f)
+        // A short last gap would make the curve overshoot the end and turn back on itself there, so the end takes
+        // the last point's place instead.
+        float rest = Vector3.Distance(points[^1], at);
+        if (rest > PointSpacing * 0.5f || points.Count == 1)
         {
             points.Add(at);
+        }
+        else if (rest > 1e-3f)
+        {
+            points[^1] = at;
         }
 
         return points.ToArray();

@@ -63,6 +63,21 @@ public sealed class RaceTrackTests
 
     [Theory]
     [MemberData(nameof(Levels))]
+    public void At_and_past_the_end_the_road_still_heads_on(string level)
+    {
+        // The finish camera and the flight find their way by projecting points at and past the end of the road.
+        using var host = Load(level);
+        var spline = Spline();
+        var end = spline.Evaluate(1.0);
+        foreach (float beyond in new[] { -3f, -0.5f, -0.05f, 0f, 0.5f, 5f, 30f })
+        {
+            var found = spline.Project(end.position + (Vector3.UnitZ * beyond));
+            Assert.True(found.forward.Z > 0.9999f, $"{beyond} past the end the road heads {found.forward} (at {found.percent:F5})");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
     public void The_markers_stand_at_their_distances_and_the_spawns_face_along_the_road(string level)
     {
         using var host = Load(level);
