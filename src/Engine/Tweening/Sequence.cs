@@ -212,7 +212,7 @@ public sealed class Sequence : Tween
         tween.runner?.Unregister(tween);
         tween.parent = this;
         float span = tween.delay + (tween.duration * tween.loops);
-        var item = new Item { Start = at, Span = span, Tween = tween };
+        var item = new Item { Start = at, Span = span, Entry = tween };
         if (shift)
         {
             Shift(span);
@@ -236,7 +236,7 @@ public sealed class Sequence : Tween
             return this;
         }
 
-        var item = new Item { Start = at, Callback = callback };
+        var item = new Item { Start = at, Entry = callback };
         if (first)
         {
             items.Insert(0, item);
@@ -316,12 +316,15 @@ public sealed class Sequence : Tween
         return true;
     }
 
-    // A struct, so that laying a tween on the timeline costs no object of its own.
+    // A struct, so that laying a tween on the timeline costs no object of its own; a slot holds a tween or a callback.
     private struct Item
     {
         public float Start;
         public float Span;
-        public Tween? Tween;
-        public Action? Callback;
+        public object Entry;
+
+        public readonly Tween? Tween => Entry as Tween;
+
+        public readonly Action? Callback => Entry as Action;
     }
 }

@@ -13,23 +13,13 @@ public abstract class Tween
     internal LoopType loopType;
     internal float delay;
     internal Ease ease;
-    internal float overshoot = EaseFunctions.DefaultOvershoot;
-    internal float period;
-    internal AnimationCurve? easeCurve;
-    internal Func<float, float>? easeFunction;
     internal bool isRelative;
     internal bool isSpeedBased;
     internal bool autoKill = true;
     internal TweenClock clock;
     internal object? target;
     internal Object? engineTarget;
-    internal object? id;
-    internal Action? onStart;
-    internal Action? onPlay;
-    internal Action? onUpdate;
-    internal Action? onStepComplete;
     internal Action? onComplete;
-    internal Action? onKill;
 
     internal Sequence? parent;
     internal TweenRunner? runner;
@@ -47,12 +37,27 @@ public abstract class Tween
     internal double position;
     internal int completedLoops;
 
-    private List<Action>? continuations;
+    /// <summary>Takes the clearing of a setting never set: only nulls are ever written to it.</summary>
+    private static readonly Extras Cleared = new();
+
+    // Settings most tweens never change live apart, so that a plain tween is a smaller object.
+    private Extras? extras;
 
     private protected Tween(Ease defaultEase)
     {
         ease = defaultEase;
     }
+
+    internal float overshoot { get => extras?.Overshoot ?? EaseFunctions.DefaultOvershoot; set => Extra().Overshoot = value; }
+    internal float period { get => extras?.Period ?? 0f; set => Extra().Period = value; }
+    internal AnimationCurve? easeCurve { get => extras?.EaseCurve; set => Extra(value).EaseCurve = value; }
+    internal Func<float, float>? easeFunction { get => extras?.EaseFunction; set => Extra(value).EaseFunction = value; }
+    internal object? id { get => extras?.Id; set => Extra(value).Id = value; }
+    internal Action? onStart { get => extras?.OnStart; set => Extra(value).OnStart = value; }
+    internal Action? onPlay { get => extras?.OnPlay; set => Extra(value).OnPlay = value; }
+    internal Action? onUpdate { get => extras?.OnUpdate; set => Extra(value).OnUpdate = value; }
+    internal Action? onStepComplete { get => extras?.OnStepComplete; set => Extra(value).OnStepComplete = value; }
+    internal Action? onKill { get => extras?.OnKill; set => Extra(value).OnKill = value; }
 
     /// <summary>What the tween animates, for killing by target (set by shortcuts, or with SetTarget).</summary>
     public object? Target => target;
@@ -221,7 +226,7 @@ public abstract class Tween
             return;
         }
 
-        (continuations ??= new List<Action>(1)).Add(continuation);
+        (Extra().Continuations ??= new List<Action>(1)).Add(continuation);
     }
 
     /// <summary>Captures start values; false when the tween cannot run (it is then killed).</summary>
@@ -494,7 +499,7 @@ public abstract class Tween
 
     internal void NotifyFinished()
     {
-        if (continuations is { Count: > 0 } list)
+        if (extras?.Continuations is { Count: > 0 } list)
         {
             var r = runner ?? EngineContext.Current.GetSystem<TweenRunner>();
             foreach (var c in list)
@@ -505,6 +510,11 @@ public abstract class Tween
             list.Clear();
         }
     }
+
+    private Extras Extra() => extras ??= new Extras();
+
+    // Clearing a setting that was never set needs no room for it.
+    private Extras Extra(object? value) => value is null && extras is null ? Cleared : Extra();
 
     private bool CanControl()
     {
@@ -520,5 +530,21 @@ public abstract class Tween
         }
 
         return true;
+    }
+
+    /// <summary>The settings of a tween that sets more than its ease, target and end callback.</summary>
+    private sealed class Extras
+    {
+        public float Overshoot = EaseFunctions.DefaultOvershoot;
+        public float Period;
+        public AnimationCurve? EaseCurve;
+        public Func<float, float>? EaseFunction;
+        public object? Id;
+        public Action? OnStart;
+        public Action? OnPlay;
+        public Action? OnUpdate;
+        public Action? OnStepComplete;
+        public Action? OnKill;
+        public List<Action>? Continuations;
     }
 }

@@ -45,7 +45,7 @@ public sealed class ColorVariantTests
     public void Three_levels_give_four_thresholds_with_the_densest_serving_the_first_two()
     {
         using var host = new HeadlessHost();
-        var part = Part(new GameObject("m"), 1, (0, [1, 1, 1]));
+        var part = Part(new GameObject("m"), 1, (0, [1, 1, 1]), (1, [1, 1]));
 
         // List the sparsest level first, to see that the switch sorts by density.
         part.settings!.coloredVariantsData[0].lodsData.Reverse();
@@ -57,6 +57,12 @@ public sealed class ColorVariantTests
         Assert.Equal([MeshName(1, 0, 0, 0), MeshName(1, 0, 0, 0), MeshName(1, 0, 1, 0), MeshName(1, 0, 2, 0)], Enumerable.Range(0, 4).Select(Drawn));
         Assert.All(part.lodContainers, c => Assert.Equal("LOD", c.gameObject.name));
         Assert.All(part.lodContainers, c => Assert.Same(part.transform, c.transform.parent));
+
+        // A colour with fewer levels builds the switch over those alone, nothing of the last colour's kept.
+        part.SetColor(1);
+        levels = part.lodGroup.GetLODs();
+        Assert.Equal([1f, 1f / 4f, 0f], levels.Select(l => l.screenRelativeTransitionHeight));
+        Assert.Equal([MeshName(1, 1, 0, 0), MeshName(1, 1, 0, 0), MeshName(1, 1, 1, 0)], Enumerable.Range(0, 3).Select(Drawn));
     }
 
     [Fact]

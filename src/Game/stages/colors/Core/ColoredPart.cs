@@ -23,6 +23,9 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
     public ColoredPartSettings? settings;
     public ColorDropdown e_ColorDropdown = new();
 
+    // The used containers, densest first, for the level-of-detail switch: kept between recolourings.
+    private readonly List<LODContainer> byDensity = new();
+
     public ColoredPartSettings? Settings => settings;
 
     public int GetId() => settings?.id ?? -1;
@@ -109,7 +112,7 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
             return;
         }
 
-        var sorted = lodContainers.GetRange(0, used).OrderByDescending(c => c.GetVertexCount()).ToList();
+        var sorted = SortByDensity(used);
         int n = sorted.Count;
         var heights = settings?.lodTransitionHeights;
         if (heights is not null && heights.Count >= n)
@@ -135,5 +138,25 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
         levels[n] = new LOD(0f, sorted[n - 1].ShownRenderers());
         lodGroup.SetLODs(levels);
         lodGroup.RecalculateBounds();
+    }
+
+    /// <summary>The first <paramref name="used"/> containers by vertex count, most first; equal counts keep their order.</summary>
+    private List<LODContainer> SortByDensity(int used)
+    {
+        byDensity.Clear();
+        for (int i = 0; i < used; i++)
+        {
+            var container = lodContainers[i];
+            int vertices = container.GetVertexCount();
+            int at = byDensity.Count;
+            while (at > 0 && byDensity[at - 1].GetVertexCount() < vertices)
+            {
+                at--;
+            }
+
+            byDensity.Insert(at, container);
+        }
+
+        return byDensity;
     }
 }

@@ -125,15 +125,24 @@ public class LODContainer : ScriptBehaviour
     /// <summary>The renderers in view, for the part's level-of-detail switch.</summary>
     internal Renderer?[] ShownRenderers()
     {
-        var shown = new List<Renderer?>(renderers.Count);
+        static bool IsShown(Renderer? renderer) => renderer.IsAlive() && renderer.gameObject.activeSelf;
+
+        int count = 0;
         foreach (var renderer in renderers)
         {
-            if (renderer.IsAlive() && renderer.gameObject.activeSelf)
+            count += IsShown(renderer) ? 1 : 0;
+        }
+
+        var shown = count == 0 ? [] : new Renderer?[count];
+        int at = 0;
+        foreach (var renderer in renderers)
+        {
+            if (IsShown(renderer))
             {
-                shown.Add(renderer);
+                shown[at++] = renderer;
             }
         }
 
-        return shown.ToArray();
+        return shown;
     }
 }
