@@ -54,7 +54,7 @@ internal sealed class BodyBuilder(ShapeOwners owners)
             c.builtToBody = c.transform.localToWorldMatrix * inverse;
             if (c.HasShape)
             {
-                c.BuildShapes(c.builtToBody, centre, dynamic, c.shapes);
+                c.MakeShapes(c.builtToBody, centre, dynamic, c.shapes);
             }
 
             owners.Add(c, jb);
@@ -88,7 +88,7 @@ internal sealed class BodyBuilder(ShapeOwners owners)
         var rotation = t.rotation;
         var toBody = box.transform.localToWorldMatrix * PhysicsMath.InverseFrame(position, rotation);
         var shape = box.shapes[0];
-        if (!box.TryReshape(toBody, shape))
+        if (!box.TryReshape(toBody, Vector3.Zero, shape))
         {
             return false;
         }
@@ -147,14 +147,17 @@ internal sealed class BodyBuilder(ShapeOwners owners)
                 continue;
             }
 
+            // The shapes weighed here are kept as spares: the build that follows places them about the centre.
             scratchShapes.Clear();
-            c.BuildShapes(c.transform.localToWorldMatrix * inverse, Vector3.Zero, true, scratchShapes);
+            c.MakeShapes(c.transform.localToWorldMatrix * inverse, Vector3.Zero, true, scratchShapes);
             foreach (var shape in scratchShapes)
             {
                 shape.CalculateMassInertia(out _, out var com, out float mass);
                 sum += PhysicsMath.ToV(com) * mass;
                 volume += mass;
             }
+
+            c.spareShapes.AddRange(scratchShapes);
         }
 
         scratchShapes.Clear();

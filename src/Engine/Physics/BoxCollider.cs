@@ -42,33 +42,29 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    /// <summary>
-    /// Gives the shape <see cref="BuildShapes"/> made its new size and place in the body, where the new ones
-    /// would have the same form (a bare box, or a box placed in the body); false when they would not.
-    /// </summary>
-    internal bool TryReshape(in Matrix4x4 toBody, RigidBodyShape built)
+    /// <summary>A bare box, or a box placed in the body, takes its new size and place where the new one would have the same form.</summary>
+    internal override bool TryReshape(in Matrix4x4 toBody, Vector3 shift, RigidBodyShape built)
     {
         if (!PhysicsMath.TrySplit(toBody, out var scale, out var rotation, out _))
         {
             return false;
         }
 
-        var offset = Vector3.Transform(centerValue, toBody);
+        var offset = Vector3.Transform(centerValue, toBody) - shift;
         var local = Vector3.Max(Vector3.Abs(sizeValue), new Vector3(MinSize));
         var size = PhysicsMath.ToJ(Vector3.Max(local * Vector3.Abs(scale), new Vector3(MinSize)));
-        bool bare = PhysicsMath.IsBare(rotation, offset);
-        switch (built)
+        if (!PhysicsMath.TryReform(built, rotation, offset, out ColliderBoxShape? box, out var placed))
         {
-            case ColliderBoxShape box when bare:
-                box.Size = size;
-                return true;
-            case ColliderTransformedShape { OriginalShape: ColliderBoxShape box } placed when !bare:
-                box.Size = size;
-                PhysicsMath.Replace(placed, rotation, offset);
-                return true;
-            default:
-                return false;
+            return false;
         }
+
+        box.Size = size;
+        if (placed is not null)
+        {
+            PhysicsMath.Replace(placed, rotation, offset);
+        }
+
+        return true;
     }
 
     internal override Bounds ComputeBounds(in Matrix4x4 toWorld) => TransformBox(toWorld, centerValue, Vector3.Abs(sizeValue) * 0.5f);

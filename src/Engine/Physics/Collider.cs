@@ -30,6 +30,12 @@ public abstract class Collider : Component, IListIndexed
     /// <summary>The Jitter shapes made for this collider in its body.</summary>
     internal readonly List<RigidBodyShape> shapes = new(1);
 
+    /// <summary>
+    /// Shapes that left their body (the collider was switched off, or its body is being rebuilt), kept to be
+    /// given their new size and place at the next build instead of being made again.
+    /// </summary>
+    internal readonly List<RigidBodyShape> spareShapes = new(1);
+
     /// <summary>Registered with the world (enabled on an active object).</summary>
     internal bool registered;
 
@@ -173,6 +179,51 @@ public abstract class Collider : Component, IListIndexed
 
     /// <summary>Builds this collider's shapes in body space; <paramref name="shift"/> is taken off every position.</summary>
     internal abstract void BuildShapes(in Matrix4x4 toBody, Vector3 shift, bool dynamicBody, List<RigidBodyShape> output);
+
+    /// <summary>
+    /// Gives a shape <see cref="BuildShapes"/> made its new size and place, where a new one would have the same
+    /// form; false when it would not (or the collider cannot reshape), and then a new one must be built.
+    /// </summary>
+    internal virtual bool TryReshape(in Matrix4x4 toBody, Vector3 shift, RigidBodyShape built) => false;
+
+    /// <summary>
+    /// As <see cref="BuildShapes"/>, reusing the spare shape when it can take the new size and place. Only a bare
+    /// shape is reused: one placed in its body by a wrapper is made anew, since a body built from a reshaped
+    /// wrapper was seen to move otherwise than one built from a new shape.
+    /// </summary>
+    internal void MakeShapes(in Matrix4x4 toBody, Vector3 shift, bool dynamicBody, List<RigidBodyShape> output)
+    {
+        if (spareShapes.Count == 1 && spareShapes[0] is { RigidBody: null } spare and not TransformedShape && TryReshape(toBody, shift, spare))
+        {
+            output.Add(spare);
+        }
+        else
+        {
+            BuildShapes(toBody, shift, dynamicBody, output);
+        }
+
+        spareShapes.Clear();
+    }
+
+    /// <summary>
+    /// The collider's shapes have left their body: a single one is kept as a spare, and the collider has none.
+    /// Without shapes (it left its body before) the spare it has stays.
+    /// </summary>
+    internal void SpareShapes()
+    {
+        if (shapes.Count == 0)
+        {
+            return;
+        }
+
+        spareShapes.Clear();
+        if (shapes.Count == 1)
+        {
+            spareShapes.Add(shapes[0]);
+        }
+
+        shapes.Clear();
+    }
 
     /// <summary>The world box for a collider-to-world matrix.</summary>
     internal abstract Bounds ComputeBounds(in Matrix4x4 toWorld);

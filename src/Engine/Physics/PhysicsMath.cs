@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -62,6 +63,19 @@ internal static class PhysicsMath
 
     /// <summary>Whether <see cref="Place"/> leaves a shape at this rotation and offset as it is, without a wrapper.</summary>
     public static bool IsBare(Quaternion rotation, Vector3 offset) => !Turned(rotation) && offset.LengthSquared() < 1e-12f;
+
+    /// <summary>
+    /// Whether a shape <see cref="Place"/> made has the form a new one at this rotation and offset would have
+    /// (bare, or wrapped); gives the inner shape to resize and the wrapper, if any, to <see cref="Replace"/> after.
+    /// </summary>
+    public static bool TryReform<T>(RigidBodyShape built, Quaternion rotation, Vector3 offset, [NotNullWhen(true)] out T? shape, out TransformedShape? placed)
+        where T : RigidBodyShape
+    {
+        bool bare = IsBare(rotation, offset);
+        placed = bare ? null : built as ColliderTransformedShape;
+        shape = bare ? built as T : placed?.OriginalShape as T;
+        return shape is not null;
+    }
 
     /// <summary>Moves a shape <see cref="Place"/> wrapped to another rotation and offset.</summary>
     public static void Replace(TransformedShape placed, Quaternion rotation, Vector3 offset)

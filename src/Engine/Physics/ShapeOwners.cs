@@ -27,7 +27,10 @@ internal sealed class ShapeOwners
         }
     }
 
-    /// <summary>Takes a collider's shapes out of the map and, unless the caller clears them all, out of its body.</summary>
+    /// <summary>
+    /// Takes a collider's shapes out of the map and, unless the caller clears them all, out of its body; the
+    /// collider keeps them as spares for its next build.
+    /// </summary>
     public void Forget(Collider c, bool removeFromBody = true)
     {
         var body = c.body;
@@ -40,7 +43,7 @@ internal sealed class ShapeOwners
             }
         }
 
-        c.shapes.Clear();
+        c.SpareShapes();
     }
 
     public void Clear() => owners.Clear();

@@ -33,6 +33,25 @@ public sealed class SphereCollider : Collider
         output.Add(PhysicsMath.Place(this, new ColliderSphereShape(this, r), Quaternion.Identity, offset));
     }
 
+    /// <summary>A bare sphere, or a sphere placed in the body, takes its new radius and place where the new one would have the same form.</summary>
+    internal override bool TryReshape(in Matrix4x4 toBody, Vector3 shift, RigidBodyShape built)
+    {
+        var offset = Vector3.Transform(centerValue, toBody) - shift;
+        float r = MathF.Max(MathF.Abs(radiusValue) * ScaleOf(toBody), MinRadius);
+        if (!PhysicsMath.TryReform(built, Quaternion.Identity, offset, out ColliderSphereShape? sphere, out var placed))
+        {
+            return false;
+        }
+
+        sphere.Radius = r;
+        if (placed is not null)
+        {
+            PhysicsMath.Replace(placed, Quaternion.Identity, offset);
+        }
+
+        return true;
+    }
+
     internal override Bounds ComputeBounds(in Matrix4x4 toWorld)
     {
         float r = MathF.Abs(radiusValue) * ScaleOf(toWorld);

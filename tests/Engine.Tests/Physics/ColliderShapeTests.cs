@@ -76,6 +76,50 @@ public class ColliderShapeTests
         }
     }
 
+    [Theory]
+    [InlineData(false, false, 0.5f)]
+    [InlineData(true, false, 0.9f)]
+    [InlineData(false, true, 0.5f)]
+    [InlineData(true, true, 0.9f)]
+    public void A_collider_switched_off_and_on_keeps_its_shape_at_its_new_size_and_place(bool sphere, bool onBody, float top)
+    {
+        using var host = new HeadlessHost();
+        var part = sphere ? PhysicsScene.Sphere("Part", new Vector3(1f, 0f, 0f), body: onBody) : PhysicsScene.Box("Part", new Vector3(1f, 0f, 0f), body: onBody);
+        var body = part.GetComponent<Rigidbody>();
+        if (body is not null)
+        {
+            body.useGravity = false;
+        }
+
+        var collider = part.GetComponent<Collider>()!;
+        host.StepSeconds(0.1f);
+        var shape = Assert.Single(collider.shapes);
+
+        // Off (as the level cleaner puts a far group to sleep), changed, and on again.
+        collider.enabled = false;
+        host.StepSeconds(0.1f);
+        if (collider is SphereCollider ball)
+        {
+            ball.radius = 1.5f;
+        }
+        else
+        {
+            ((BoxCollider)collider).size = new Vector3(3f, 1f, 1f);
+        }
+
+        part.transform.position = new Vector3(4f, 0f, 0f);
+        collider.enabled = true;
+        host.StepSeconds(0.1f);
+
+        // A ray down 1.2 from the new centre meets the top of the grown shape; where it stood before, nothing.
+        Assert.Same(shape, Assert.Single(collider.shapes));
+        Assert.True(Physics.Raycast(new Vector3(5.2f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(collider, hit.collider);
+        Assert.Equal(top, hit.point.Y, 0.01f);
+        Assert.False(Physics.Raycast(new Vector3(1f, 5f, 0f), -Vector3.UnitY, out _));
+        Assert.Same(body, collider.attachedRigidbody);
+    }
+
     public static TheoryData<string, string, float> RefusedSettings => new()
     {
         // A refused value leaves the default shape, whose top a ray from above still meets.
