@@ -36,6 +36,7 @@ public class ItemSpawner : ScriptBehaviour
     private bool laidOutOnce;
 
     private readonly List<int> colourCounts = new();
+    private readonly List<Transform> growing = new();
     private readonly Dictionary<SpawningItem, Stack<SpawningItem>> prepared = new();
     private readonly Dictionary<SpawningItem, Transform> preparedHolders = new();
     private bool spawnedAny;
@@ -100,19 +101,27 @@ public class ItemSpawner : ScriptBehaviour
 
         // Only this loop lays items meanwhile, so the counts follow its own choices; an item laid out ahead was
         // chosen the same way, in the same order, and is shown instead of a new choice.
+        // The items grow in together, as one animation of the whole field.
         CountColours();
+        growing.Clear();
         for (int i = 0; i < spawnPoints.Count; i++)
         {
             var point = spawnPoints[i];
             if (!point.HasItem())
             {
-                var shown = ShowLaidOut(i);
-                var colour = shown.IsAlive() ? shown.ColorType : Spawn(point, itemPrefabs[ChooseColour()]).ColorType;
+                var shown = ShowLaidOut(i, growing);
+                var colour = shown.IsAlive() ? shown.ColorType : Spawn(point, itemPrefabs[ChooseColour()], growing).ColorType;
                 Counted(colour);
             }
         }
 
         DropLaidOut();
+        if (view.IsAlive() && view.spawnAnimator.IsAlive())
+        {
+            view.spawnAnimator.AnimateAll(growing);
+        }
+
+        growing.Clear();
     }
 
     /// <summary>Fills an empty point; false when the point is missing or full, or no colour is in play.</summary>
@@ -125,11 +134,11 @@ public class ItemSpawner : ScriptBehaviour
         }
 
         int index = laidOut.Count > 0 ? spawnPoints.IndexOf(point) : -1;
-        item = index >= 0 ? ShowLaidOut(index) : null;
+        item = index >= 0 ? ShowLaidOut(index, null) : null;
         if (!item.IsAlive())
         {
             CountColours();
-            item = Spawn(point, itemPrefabs[ChooseColour()]);
+            item = Spawn(point, itemPrefabs[ChooseColour()], null);
         }
 
         return true;
@@ -311,7 +320,7 @@ public class ItemSpawner : ScriptBehaviour
     }
 
     /// <summary>Shows the item laid out for the point at <paramref name="index"/>, as a spawn there; none when there is none.</summary>
-    private SpawningItem? ShowLaidOut(int index)
+    private SpawningItem? ShowLaidOut(int index, List<Transform>? grown)
     {
         if (index >= laidOut.Count || laidOut[index].Item is not { } item || !item.IsAlive())
         {
@@ -329,7 +338,7 @@ public class ItemSpawner : ScriptBehaviour
         }
 
         var point = spawnPoints[index];
-        Show(item, point.transform.position);
+        Show(item, point.transform.position, grown);
         point.SetItem(item);
         return item;
     }
@@ -389,20 +398,24 @@ public class ItemSpawner : ScriptBehaviour
         return Instantiate(template, position, Quaternion.Identity);
     }
 
-    private SpawningItem SpawnItem(SpawningItem template, Vector3 position)
-    {
-        var item = Take(template, position);
-        Show(item, position);
-        return item;
-    }
-
-    /// <summary>What a spawn does once the item is in place: its grow-in under the view, and its burst.</summary>
-    private void Show(SpawningItem item, Vector3 position)
+    /// <summary>
+    /// What a spawn does once the item is in place: its grow-in under the view (or, with <paramref name="grown"/>,
+    /// the item is added there to grow in with others), and its burst.
+    /// </summary>
+    private void Show(SpawningItem item, Vector3 position, List<Transform>? grown)
     {
         spawnedAny = true;
         if (view.IsAlive())
         {
-            view.spawnAnimator?.Animate(item.transform);
+            if (grown is null)
+            {
+                view.spawnAnimator?.Animate(item.transform);
+            }
+            else
+            {
+                grown.Add(item.transform);
+            }
+
             item.transform.SetParent(view.transform, true);
         }
 
@@ -413,9 +426,11 @@ public class ItemSpawner : ScriptBehaviour
         }
     }
 
-    private SpawningItem Spawn(SpawnPoint point, SpawningItem template)
+    private SpawningItem Spawn(SpawnPoint point, SpawningItem template, List<Transform>? grown)
     {
-        var item = SpawnItem(template, point.transform.position);
+        var position = point.transform.position;
+        var item = Take(template, position);
+        Show(item, position, grown);
         point.SetItem(item);
         return item;
     }
