@@ -91,6 +91,37 @@ public sealed class LaidOutFieldTests
         Assert.All(arena.Spawner.spawnPoints, p => Assert.True(p.Item!.GetComponentInChildren<MeshRenderer>()!.enabled));
     }
 
+    [Fact]
+    public void A_filled_field_grows_in_frame_by_frame_as_items_spawned_one_by_one_do()
+    {
+        using var host = new HeadlessHost();
+        var together = Arena(3, true);
+        var alone = Arena(3, false);
+        host.Step();
+
+        together.Spawner.SpawnItemsAtAllEmptyPoints();
+        foreach (var point in alone.Spawner.spawnPoints)
+        {
+            alone.Spawner.TrySpawnItem(point, out _);
+        }
+
+        Vector3 Look(SpawnerFixture arena, int i) => arena.Spawner.spawnPoints[i].Item!.transform.GetChild(0).localScale;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Assert.Equal(Look(alone, 1), Look(together, 1));
+            host.Step();
+        }
+
+        Assert.All(together.Spawner.spawnPoints, p => Assert.Equal(new Vector3(2f), p.Item!.transform.GetChild(0).localScale));
+
+        // An item gone mid-way leaves the others growing.
+        var third = Arena(2, false);
+        third.Spawner.SpawnItemsAtAllEmptyPoints();
+        Object.DestroyImmediate(third.Spawner.spawnPoints[0].Item!.gameObject);
+        host.StepSeconds(0.3f);
+        Assert.Equal(new Vector3(2f), Look(third, 1));
+    }
+
     /// <summary>The colours a spawner that does not lay out ahead gives the points from the test's seed.</summary>
     private static List<ItemSpawnerColorType?> Expected()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tolvaric.SDK.StackFeature;
 
 namespace Tolvaric.SDK.ItemSpawner;
 
@@ -36,6 +37,11 @@ public class ItemSpawner : ScriptBehaviour
     private bool laidOutOnce;
 
     private readonly List<int> colourCounts = new();
+    private readonly List<Transform> growing = new();
+    private readonly Dictionary<SpawningItem, SpawningItem> madeFrom = new();
+    private readonly Dictionary<SpawningItem, List<SpawningItem>> takenOf = new();
+    private readonly List<Component> ownComponents = new();
+    private readonly List<Component> theirComponents = new();
     private readonly Dictionary<SpawningItem, Stack<SpawningItem>> prepared = new();
     private readonly Dictionary<SpawningItem, Transform> preparedHolders = new();
     private bool spawnedAny;
@@ -107,19 +113,27 @@ public class ItemSpawner : ScriptBehaviour
 
         // Only this loop lays items meanwhile, so the counts follow its own choices; an item laid out ahead was
         // chosen the same way, in the same order, and is shown instead of a new choice.
+        // The items grow in together, as one animation of the whole field.
         CountColours();
+        growing.Clear();
         for (int i = 0; i < spawnPoints.Count; i++)
         {
             var point = spawnPoints[i];
             if (!point.HasItem())
             {
-                var shown = ShowLaidOut(i);
-                var colour = shown.IsAlive() ? shown.ColorType : Spawn(point, itemPrefabs[ChooseColour()]).ColorType;
+                var shown = ShowLaidOut(i, growing);
+                var colour = shown.IsAlive() ? shown.ColorType : Spawn(point, itemPrefabs[ChooseColour()], growing).ColorType;
                 Counted(colour);
             }
         }
 
         DropLaidOut();
+        if (view.IsAlive() && view.spawnAnimator.IsAlive())
+        {
+            view.spawnAnimator.AnimateAll(growing);
+        }
+
+        growing.Clear();
     }
 
     /// <summary>Fills an empty point; false when the point is missing or full, or no colour is in play.</summary>
@@ -132,11 +146,11 @@ public class ItemSpawner : ScriptBehaviour
         }
 
         int index = laidOut.Count > 0 ? spawnPoints.IndexOf(point) : -1;
-        item = index >= 0 ? ShowLaidOut(index) : null;
+        item = index >= 0 ? ShowLaidOut(index, null) : null;
         if (!item.IsAlive())
         {
             CountColours();
-            item = Spawn(point, itemPrefabs[ChooseColour()]);
+            item = Spawn(point, itemPrefabs[ChooseColour()], null);
         }
 
         return true;
@@ -179,6 +193,26 @@ public class ItemSpawner : ScriptBehaviour
         {
             spawnPoints.Add(new SpawnPoint(t, this));
         }
+    }
+
+    /// <summary>
+    /// An item of this spawner's was taken from its point. Once it is put away (hidden, as a delivered block is), a
+    /// refill of its template takes it back, set as a new copy starts, instead of making a copy.
+    /// </summary>
+    public void NoteTaken(SpawningItem item)
+    {
+        if (!item.IsAlive() || !madeFrom.TryGetValue(item, out var template))
+        {
+            return;
+        }
+
+        if (!takenOf.TryGetValue(template, out var taken))
+        {
+            taken = new List<SpawningItem>();
+            takenOf[template] = taken;
+        }
+
+        taken.Add(item);
     }
 
     /// <summary>Refills the point after the preset's delay, if a colour is still in play then.</summary>
@@ -318,7 +352,7 @@ public class ItemSpawner : ScriptBehaviour
     }
 
     /// <summary>Shows the item laid out for the point at <paramref name="index"/>, as a spawn there; none when there is none.</summary>
-    private SpawningItem? ShowLaidOut(int index)
+    private SpawningItem? ShowLaidOut(int index, List<Transform>? grown)
     {
         if (index >= laidOut.Count || laidOut[index].Item is not { } item || !item.IsAlive())
         {
@@ -336,7 +370,7 @@ public class ItemSpawner : ScriptBehaviour
         }
 
         var point = spawnPoints[index];
-        Show(item, point.transform.position);
+        Show(item, point.transform.position, grown);
         point.SetItem(item);
         return item;
     }
@@ -373,8 +407,18 @@ public class ItemSpawner : ScriptBehaviour
         return holder.transform;
     }
 
-    /// <summary>A copy of the template at the position: one made ahead if there is one left, else a new one.</summary>
+    /// <summary>
+    /// A copy of the template at the position, asleep or put away until now: a taken item put away, else one made
+    /// ahead if there is one left, else a new one.
+    /// </summary>
     private SpawningItem Take(SpawningItem template, Vector3 position)
+    {
+        var item = Recycled(template, position) ?? Prepared(template, position) ?? Instantiate(template, position, Quaternion.Identity);
+        madeFrom[item] = template;
+        return item;
+    }
+
+    private SpawningItem? Prepared(SpawningItem template, Vector3 position)
     {
         if (prepared.TryGetValue(template, out var stack))
         {
@@ -393,23 +437,135 @@ public class ItemSpawner : ScriptBehaviour
             }
         }
 
-        return Instantiate(template, position, Quaternion.Identity);
+        return null;
     }
 
-    private SpawningItem SpawnItem(SpawningItem template, Vector3 position)
+    /// <summary>
+    /// A taken item of the template that has been put away (hidden, off every pile, in the template's colour), set
+    /// back to the template's poses, flags and pile state and brought out at the position; none when there is none.
+    /// </summary>
+    private SpawningItem? Recycled(SpawningItem template, Vector3 position)
     {
-        var item = Take(template, position);
-        Show(item, position);
-        return item;
+        if (!takenOf.TryGetValue(template, out var taken))
+        {
+            return null;
+        }
+
+        for (int i = taken.Count - 1; i >= 0; i--)
+        {
+            var item = taken[i];
+            if (!item.IsAlive())
+            {
+                taken.RemoveAt(i);
+                continue;
+            }
+
+            if (item.gameObject.activeSelf || item.ColorType != template.ColorType
+                || !item.TryGetComponent<StackItem>(out var pileItem) || !template.TryGetComponent<StackItem>(out var original))
+            {
+                continue;
+            }
+
+            taken.RemoveAt(i);
+            var t = item.transform;
+
+            // What moved it on and off the pile may still be pending (a delayed squash): those animations target it.
+            Tweens.Kill(t);
+            t.SetParent(null, false);
+            if (!Restore(t, template.transform))
+            {
+                madeFrom.Remove(item);
+                Destroy(item.gameObject);
+                continue;
+            }
+
+            pileItem.OnRemoved();
+            pileItem.stackPosition = original.stackPosition;
+            pileItem.ColorType = original.ColorType;
+            t.SetPositionAndRotation(position, Quaternion.Identity);
+            item.gameObject.SetActive(template.gameObject.activeSelf);
+            return item;
+        }
+
+        return null;
     }
 
-    /// <summary>What a spawn does once the item is in place: its grow-in under the view, and its burst.</summary>
-    private void Show(SpawningItem item, Vector3 position)
+    /// <summary>
+    /// Sets a put-away copy's hierarchy back to its original's: local poses, active flags below the root and enabled
+    /// flags. False, and nothing to reuse, when the two no longer match object for object and component for component.
+    /// </summary>
+    private bool Restore(Transform copy, Transform original)
+    {
+        if (copy.childCount != original.childCount)
+        {
+            return false;
+        }
+
+        // Done with both lists before going down to the children, so one pair serves the whole walk.
+        var own = ownComponents;
+        var theirs = theirComponents;
+        copy.gameObject.GetComponents(own);
+        original.gameObject.GetComponents(theirs);
+        bool alike = own.Count == theirs.Count;
+        for (int i = 0; alike && i < own.Count; i++)
+        {
+            alike = own[i].GetType() == theirs[i].GetType();
+        }
+
+        for (int i = 0; alike && i < own.Count; i++)
+        {
+            if (own[i] is Behaviour behaviour)
+            {
+                behaviour.enabled = ((Behaviour)theirs[i]).enabled;
+            }
+            else if (own[i] is Collider collider)
+            {
+                collider.enabled = ((Collider)theirs[i]).enabled;
+            }
+        }
+
+        own.Clear();
+        theirs.Clear();
+        if (!alike)
+        {
+            return false;
+        }
+
+        copy.localPosition = original.localPosition;
+        copy.localRotation = original.localRotation;
+        copy.localScale = original.localScale;
+        for (int i = 0; i < copy.childCount; i++)
+        {
+            var child = copy.GetChild(i);
+            var theirChild = original.GetChild(i);
+            child.gameObject.SetActive(theirChild.gameObject.activeSelf);
+            if (!Restore(child, theirChild))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// What a spawn does once the item is in place: its grow-in under the view (or, with <paramref name="grown"/>,
+    /// the item is added there to grow in with others), and its burst.
+    /// </summary>
+    private void Show(SpawningItem item, Vector3 position, List<Transform>? grown)
     {
         spawnedAny = true;
         if (view.IsAlive())
         {
-            view.spawnAnimator?.Animate(item.transform);
+            if (grown is null)
+            {
+                view.spawnAnimator?.Animate(item.transform);
+            }
+            else
+            {
+                grown.Add(item.transform);
+            }
+
             item.transform.SetParent(view.transform, true);
         }
 
@@ -420,9 +576,11 @@ public class ItemSpawner : ScriptBehaviour
         }
     }
 
-    private SpawningItem Spawn(SpawnPoint point, SpawningItem template)
+    private SpawningItem Spawn(SpawnPoint point, SpawningItem template, List<Transform>? grown)
     {
-        var item = SpawnItem(template, point.transform.position);
+        var position = point.transform.position;
+        var item = Take(template, position);
+        Show(item, position, grown);
         point.SetItem(item);
         return item;
     }

@@ -4,4 +4,17 @@ namespace Tolvaric.SDK.ItemSpawner;
 public abstract class ItemSpawnerAnimatorBase : ScriptBehaviour
 {
     public abstract Tween? Animate(Transform item);
+
+    /// <summary>The animation of many items appearing at once; by default each item's own, and the last one returned.</summary>
+    public virtual Tween? AnimateAll(IReadOnlyList<Transform> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        Tween? last = null;
+        foreach (var item in items)
+        {
+            last = Animate(item) ?? last;
+        }
+
+        return last;
+    }
 }

@@ -33,6 +33,62 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
         return last;
     }
 
+    /// <summary>
+    /// The grow-in of many items at once as one animation: each part goes from the start scale to its own along the
+    /// same eased curve, and so frame by frame as its own grow-in would, without an animation of its own each.
+    /// </summary>
+    public override Tween? AnimateAll(IReadOnlyList<Transform> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        var parts = new List<(Transform Part, Vector3 Own)>(items.Count);
+        foreach (var item in items)
+        {
+            if (!item.IsAlive())
+            {
+                continue;
+            }
+
+            if (item.childCount == 0)
+            {
+                parts.Add((item, item.localScale));
+            }
+
+            for (int i = 0; i < item.childCount; i++)
+            {
+                var part = item.GetChild(i);
+                parts.Add((part, part.localScale));
+            }
+        }
+
+        if (parts.Count == 0)
+        {
+            return null;
+        }
+
+        var start = new Vector3(startScale);
+        foreach (var (part, _) in parts)
+        {
+            part.localScale = start;
+        }
+
+        return Tweens.To(
+                () => 0f,
+                eased =>
+                {
+                    foreach (var (part, own) in parts)
+                    {
+                        if (part.IsAlive())
+                        {
+                            part.localScale = start + ((own - start) * eased);
+                        }
+                    }
+                },
+                1f,
+                spawnDuration)
+            .SetEase(spawnEase)
+            .SetTarget(this);
+    }
+
     private Tween Grow(Transform part)
     {
         var own = part.localScale;

@@ -33,8 +33,13 @@ public class SpawnPoint
     /// <summary>The item was taken: forget it and have the spawner refill the point later.</summary>
     public void OnItemTake()
     {
+        var taken = item;
         Release();
         spawner.StartRespawn(this);
+        if (taken is not null)
+        {
+            spawner.NoteTaken(taken);
+        }
     }
 
     /// <summary>Lets the item go without a refill.</summary>
