@@ -15,6 +15,7 @@ internal sealed class LabelDrawer : IDisposable
 
     public void Draw(RenderRegistry registry, int screenWidth, int screenHeight)
     {
+        fonts.NewFrame();
         var labels = registry.Labels.Items;
         var camera = Camera.main;
         if (labels.Count == 0 || camera is null || camera.targetTexture is not null)

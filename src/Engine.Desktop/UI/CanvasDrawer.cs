@@ -27,6 +27,9 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
     /// <summary>The typeface file in use, or null for the built-in font.</summary>
     public string? FontPath => fonts.FontPath;
 
+    /// <summary>How many pixel sizes of the typeface were loaded since the drawer was made (tests watch it).</summary>
+    public int FontLoads => fonts.Loads;
+
     /// <summary>
     /// Finds the GPU texture for engine textures that are not plain pixel data (render targets); returning
     /// null lets the drawer upload a picture's pixels, and draws a render texture it cannot find plain white.
@@ -36,6 +39,7 @@ public sealed class CanvasDrawer : ICanvasDrawer, IDisposable
     /// <summary>Draws every enabled canvas for a screen of this size (pixels, as the window has them).</summary>
     public void DrawCanvases(int screenWidth, int screenHeight)
     {
+        fonts.NewFrame();
         var system = EngineContext.Current.FindSystem<UiSystem>();
         if (system is null)
         {

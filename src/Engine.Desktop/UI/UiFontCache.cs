@@ -5,16 +5,25 @@ namespace Brakkel.Engine.Desktop;
 
 /// <summary>
 /// The typeface loaded at the pixel sizes text is drawn at, so glyphs stay crisp: exact sizes for small
-/// text, a few pixels apart for large text, the least used dropped past a limit. Without a typeface file
-/// the built-in font is scaled, after one warning.
+/// text, a few pixels apart for large text, the least used dropped past a limit. A size is loaded once text
+/// has kept it for a few frames, one size a frame: text that grows, shrinks or moves in depth passes through
+/// a size a frame, and loading each (all its glyphs drawn and uploaded) would stall every frame of the
+/// motion; meanwhile the nearest size loaded is scaled to it. Without a typeface file the built-in font is
+/// scaled, after one warning.
 /// </summary>
 internal sealed unsafe class UiFontCache : IDisposable
 {
     private const int MetricsSize = 128;
     private const int MaxFonts = 24;
     private readonly string? path;
+    /// <summary>Frames in a row a size is asked for before it is loaded.</summary>
+    private const int SteadyFrames = 3;
+
     private readonly Dictionary<int, Entry> fonts = new();
+    private readonly Dictionary<int, Streak> asked = new();
     private long useCounter;
+    private int frame;
+    private bool loadedThisFrame;
     private bool warned;
 
     public UiFontCache(string? preferredPath)
@@ -61,19 +70,38 @@ internal sealed unsafe class UiFontCache : IDisposable
         Font.SetSharedMetrics(new RaylibFontMetrics(advances, 0.8f));
     }
 
+    /// <summary>Sizes loaded since the cache was made (tests watch it).</summary>
+    public int Loads { get; private set; }
+
+    /// <summary>Starts a frame of drawing: sizes asked for from now on count toward this frame's streaks.</summary>
+    public void NewFrame()
+    {
+        frame++;
+        loadedThisFrame = false;
+    }
+
     /// <summary>The font for a pixel size, and the scale to draw its glyphs at to reach that size.</summary>
     public RlFont Get(float pixelSize, out float scale)
     {
         int size = Quantize(pixelSize);
         if (!fonts.TryGetValue(size, out var entry))
         {
-            entry = new Entry { Font = Load(size), Builtin = path is null };
-            fonts[size] = entry;
-            Trim();
+            if (!Steady(size) && Nearest(size) is { } near)
+            {
+                entry = near;
+            }
+            else
+            {
+                entry = new Entry { Font = Load(size), Builtin = path is null, Size = size };
+                fonts[size] = entry;
+                loadedThisFrame = true;
+                Loads++;
+                Trim();
+            }
         }
 
         entry.LastUse = ++useCounter;
-        float baseSize = entry.Builtin ? entry.Font.BaseSize : size;
+        float baseSize = entry.Builtin ? entry.Font.BaseSize : entry.Size;
         scale = pixelSize / MathF.Max(baseSize, 1f);
         return entry.Font;
     }
@@ -89,6 +117,35 @@ internal sealed unsafe class UiFontCache : IDisposable
         }
 
         fonts.Clear();
+    }
+
+    /// <summary>Notes that <paramref name="size"/> is asked for this frame; true once it is worth loading now.</summary>
+    private bool Steady(int size)
+    {
+        var streak = asked.TryGetValue(size, out var s) && s.LastFrame >= frame - 1 ? s : new Streak { FirstFrame = frame };
+        streak.LastFrame = frame;
+        asked[size] = streak;
+        return !loadedThisFrame && frame - streak.FirstFrame + 1 >= SteadyFrames;
+    }
+
+    /// <summary>The loaded font nearest <paramref name="size"/>, the smallest larger one first; null when none is loaded.</summary>
+    private Entry? Nearest(int size)
+    {
+        Entry? above = null;
+        Entry? below = null;
+        foreach (var (loaded, entry) in fonts)
+        {
+            if (loaded > size && (above is null || loaded < above.Size))
+            {
+                above = entry;
+            }
+            else if (loaded < size && (below is null || loaded > below.Size))
+            {
+                below = entry;
+            }
+        }
+
+        return above ?? below;
     }
 
     private static int Quantize(float pixelSize)
@@ -157,6 +214,14 @@ internal sealed unsafe class UiFontCache : IDisposable
     {
         public RlFont Font;
         public bool Builtin;
+        public int Size;
         public long LastUse;
+    }
+
+    /// <summary>The frames a size has been asked for on, every one of them, up to the last.</summary>
+    private struct Streak
+    {
+        public int FirstFrame;
+        public int LastFrame;
     }
 }
