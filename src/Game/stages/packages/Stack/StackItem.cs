@@ -58,9 +58,7 @@ public class StackItem : ScriptBehaviour
             }
 
             trail.enabled = true;
-            Tweens.To(() => trail.time, t => trail.time = t, 0f, TrailFadeSeconds)
-                .SetTarget(trail)
-                .OnComplete(() => trail.enabled = false);
+            trail.DOTime(0f, TrailFadeSeconds).OnComplete(() => trail.enabled = false);
         }
     }
 
