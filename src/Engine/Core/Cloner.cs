@@ -33,7 +33,7 @@ internal static class Cloner
     /// <summary>Copies one type's data fields from a source to a target of that type.</summary>
     private delegate void FieldCopier(object source, object target, Dictionary<object, object> map, int depth);
 
-    public static T Clone<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)
+    public static T Clone<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays, bool inactive = false)
         where T : Object
     {
         if (!original.IsAlive())
@@ -63,6 +63,10 @@ internal static class Cloner
 
             var copyRoot = CopyObjects(sourceRoot, null, scene, map, pairs);
             copyRoot.name = sourceRoot.name + "(Clone)";
+            if (inactive)
+            {
+                copyRoot.SetActiveFlagSilently(false);
+            }
 
             foreach (var (source, copy) in pairs)
             {

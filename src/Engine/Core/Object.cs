@@ -86,6 +86,14 @@ public abstract class Object
         where T : Object
         => Cloner.Clone(original, parent, position, rotation, false);
 
+    /// <summary>
+    /// Copies a game object's hierarchy under a parent with the copy's root inactive, so none of its hooks run
+    /// until it is activated: a copy made ahead of the moment it is needed, which then wakes exactly as a new one.
+    /// </summary>
+    public static T InstantiateInactive<T>(T original, Transform? parent)
+        where T : Object
+        => Cloner.Clone(original, parent, null, null, false, inactive: true);
+
     /// <summary>The first live component of a type on an active object in any loaded scene, or null.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false)
         where T : class

@@ -164,6 +164,36 @@ public sealed class InstantiateTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_made_inactive_runs_no_hook_until_woken_and_then_wakes_as_a_new_copy_does()
+    {
+        var template = Templates.Create("car");
+        template.AddComponent<HookRecorder>();
+        var body = Templates.Create("body");
+        body.transform.SetParent(template.transform, false);
+        body.transform.localPosition = new Vector3(0, 1, 0);
+        body.AddComponent<HookRecorder>();
+        var holder = new GameObject("holder");
+        HookRecorder.Journal.Clear();
+
+        Object.Instantiate(template, holder.transform);
+        var fresh = HookRecorder.Journal.ToList();
+        HookRecorder.Journal.Clear();
+
+        var ready = Object.InstantiateInactive(template, holder.transform);
+
+        Assert.Empty(HookRecorder.Journal);
+        Assert.False(ready.activeSelf);
+        Assert.True(template.activeSelf);
+        Assert.Same(holder.transform, ready.transform.parent);
+        Assert.Equal(new Vector3(0, 1, 0), ready.transform.GetChild(0).localPosition);
+
+        ready.SetActive(true);
+
+        Assert.Equal(["car(Clone).Awake", "car(Clone).OnEnable", "body.Awake", "body.OnEnable"], fresh);
+        Assert.Equal(fresh, HookRecorder.Journal);
+    }
+
+    [Fact]
     public void Copying_a_destroyed_object_is_refused()
     {
         var go = new GameObject("gone");

@@ -105,29 +105,69 @@ public abstract class BrakkelController : ControllerBase, ISetColor
     }
 
     /// <summary>Makes the car body of a skin under this controller; a skin outside the list is an error and gets the first skin.</summary>
-    public void SetCharacter(CarSkinType skinType)
+    public void SetCharacter(CarSkinType skinType) => SetCharacter(skinType, null);
+
+    /// <summary>
+    /// As <see cref="SetCharacter(CarSkinType)"/>, waking <paramref name="ready"/>, an inactive body of that skin made
+    /// ahead by <see cref="PrepareCharacter"/>, instead of making a new one.
+    /// </summary>
+    public void SetCharacter(CarSkinType skinType, CarCharacter? ready)
     {
-        var skins = CarSkinManager.I.IsAlive() ? CarSkinManager.I.Skins : null;
-        if (skins is null || skins.Count == 0)
+        var skin = SkinOf(skinType, this);
+        if (!skin.IsAlive())
         {
-            Debug.LogError("Some value is null", this);
             return;
         }
 
-        int index = (int)skinType;
-        if (index < 0 || index >= skins.Count)
+        if (ready.IsAlive())
         {
-            Debug.LogError($"No car skin {skinType}: the first skin is used", this);
-            index = 0;
+            // Woken where a new body would be made: last under this controller, at the template's own local pose.
+            ready.transform.SetParent(transform, false);
+            ready.gameObject.SetActive(skin.gameObject.activeSelf);
+            carCharacter = ready;
+        }
+        else
+        {
+            carCharacter = Object.Instantiate(skin, transform);
         }
 
-        carCharacter = Object.Instantiate(skins[index], transform);
         carCharacter.Builder.AddDetailsImmediately(carDetailsCountOnStart);
         carCharacter.OnCharacterStartMove();
         if (this is RacingPlayerController)
         {
             carCharacter.isPlayer = true;
         }
+    }
+
+    /// <summary>An inactive body of a skin under <paramref name="holder"/>, for <see cref="SetCharacter(CarSkinType, CarCharacter?)"/> later; null for a skin not in the list.</summary>
+    public static CarCharacter? PrepareCharacter(CarSkinType skinType, Transform holder)
+    {
+        // A missing skin is reported when the body is set, not here as well.
+        var skins = CarSkinManager.I.IsAlive() ? CarSkinManager.I.Skins : null;
+        int index = (int)skinType;
+        return skins is not null && index >= 0 && index < skins.Count && skins[index].IsAlive()
+            ? Object.InstantiateInactive(skins[index], holder)
+            : null;
+    }
+
+    /// <summary>The body template of a skin; a skin outside the list is an error and gets the first skin.</summary>
+    private static CarCharacter? SkinOf(CarSkinType skinType, Object context)
+    {
+        var skins = CarSkinManager.I.IsAlive() ? CarSkinManager.I.Skins : null;
+        if (skins is null || skins.Count == 0)
+        {
+            Debug.LogError("Some value is null", context);
+            return null;
+        }
+
+        int index = (int)skinType;
+        if (index < 0 || index >= skins.Count)
+        {
+            Debug.LogError($"No car skin {skinType}: the first skin is used", context);
+            index = 0;
+        }
+
+        return skins[index];
     }
 
     /// <summary>The pace point follows the track.</summary>

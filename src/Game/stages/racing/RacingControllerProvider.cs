@@ -1,10 +1,37 @@
 using ProjectSpecific.GameplayFramework.Controllers;
+using Tolvaric.Quendor;
 using Tolvaric.SDK.GameplayFramework;
 using Tolvaric.SDK.GameplayFramework.Core;
 
-/// <summary>Gives each participant of the race its car of the participant's skin and dresses the bots.</summary>
+/// <summary>
+/// Gives each participant of the race its car of the participant's skin and dresses the bots. While the cars are
+/// still being built it copies, one piece a frame, each participant's racing controller and car body ahead, so a
+/// car that is built only wakes them rather than copying them in the frame it leaves for the race.
+/// </summary>
 public class RacingControllerProvider : ControllerProvider
 {
+    /// <summary>Bodies copied ahead, inactive under this provider, with the skin each is of.</summary>
+    private readonly Dictionary<PlayerEntity, (CarSkinType Skin, CarCharacter? Body)> bodies = new();
+
+    private bool allPrepared;
+
+    protected override void Update()
+    {
+        if (allPrepared)
+        {
+            return;
+        }
+
+        var manager = GameManager.I.IsAlive() ? GameManager.I.dependencyManager : null;
+        var players = manager.IsAlive() && manager.sessionState.IsAlive() ? manager.sessionState.players : null;
+
+        // Until the level's participants are known there is nothing to copy yet.
+        if (players is { Count: > 0 })
+        {
+            allPrepared = !PrepareNext(players);
+        }
+    }
+
     protected override void SetupController(PlayerEntity player, ControllerBase? controller)
     {
         if (!player.IsAlive())
@@ -22,9 +49,56 @@ public class RacingControllerProvider : ControllerProvider
             bot.entity = player;
         }
 
+        CarCharacter? ready = null;
+        if (bodies.Remove(player, out var body) && body.Body.IsAlive())
+        {
+            // The skin may have changed since the body was copied (the player's pick in the arena).
+            if (body.Skin == player.State.carSkinType)
+            {
+                ready = body.Body;
+            }
+            else
+            {
+                Object.Destroy(body.Body.gameObject);
+            }
+        }
+
         if (controller is BrakkelController racing && racing.IsAlive())
         {
-            racing.SetCharacter(player.State.carSkinType);
+            racing.SetCharacter(player.State.carSkinType, ready);
         }
+        else if (ready.IsAlive())
+        {
+            Object.Destroy(ready.gameObject);
+        }
+    }
+
+    /// <summary>
+    /// Copies one piece ahead (a controller, then a body) for the first of <paramref name="players"/> still missing
+    /// one and not yet racing; false when none is.
+    /// </summary>
+    public bool PrepareNext(IReadOnlyList<PlayerEntity> players)
+    {
+        for (int i = 0; i < players.Count; i++)
+        {
+            var player = players[i];
+            if (!player.IsAlive() || player.state is null || player.CurrentController is BrakkelController)
+            {
+                continue;
+            }
+
+            if (Prepare(player))
+            {
+                return true;
+            }
+
+            if (!bodies.ContainsKey(player))
+            {
+                bodies[player] = (player.state.carSkinType, BrakkelController.PrepareCharacter(player.state.carSkinType, transform));
+                return true;
+            }
+        }
+
+        return false;
     }
 }

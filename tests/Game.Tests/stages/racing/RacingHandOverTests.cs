@@ -21,8 +21,14 @@ public sealed class RacingHandOverTests
         controller.splineFollower = pace.AddComponent<SplineFollower>();
     }
 
-    [Fact]
-    public void Registered_participants_get_their_skin_their_track_and_a_start_and_the_player_drives_its_waiting_controller()
+    /// <summary>
+    /// Alike whether the provider made each participant's pieces new on arrival or copied them ahead; ahead, the
+    /// player's skin changes after its body was copied, so that copy must give way to a body of the new skin.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Registered_participants_get_their_skin_their_track_and_a_start_and_the_player_drives_its_waiting_controller(bool copiedAhead)
     {
         using var host = new TestHost();
         var fixture = new RacingFixture(200f);
@@ -66,6 +72,25 @@ public sealed class RacingHandOverTests
             entity.state.carSkinType = (CarSkinType)(i % 2);
             entity.state.color = new ParticipantColor(i, "Colour " + i);
             entities.Add(entity);
+        }
+
+        var ahead = new List<Component>();
+        if (copiedAhead)
+        {
+            entities[0].state.carSkinType = (CarSkinType)1;
+            while (provider.PrepareNext(entities))
+            {
+            }
+
+            entities[0].state.carSkinType = (CarSkinType)0;
+            ahead.AddRange(provider.GetComponentsInChildren<AiBrainController>(true));
+            ahead.AddRange(provider.GetComponentsInChildren<CarCharacter>(true));
+            Assert.Equal(5, ahead.Count);
+            Assert.All(ahead, c => Assert.False(c.gameObject.activeInHierarchy));
+        }
+
+        foreach (var entity in entities)
+        {
             stage.RegisterPlayer(entity);
         }
 
@@ -85,5 +110,14 @@ public sealed class RacingHandOverTests
         Assert.All(bots, b => Assert.False(b.CarCharacter!.isPlayer));
         Assert.All(bots, b => Assert.Same(fixture.Track, b.splineFollower!.spline));
         Assert.Equal(3, stage.gameState.players!.Count);
+
+        // Every copy made ahead is in the race, but the player's body of its old skin, which is gone.
+        if (copiedAhead)
+        {
+            var racing = bots.Cast<Component>().Concat(bots.Select(b => b.CarCharacter!)).ToList();
+            Assert.Equal(ahead.Where(c => c.IsAlive()).ToHashSet(), racing.ToHashSet());
+            Assert.DoesNotContain(player.CarCharacter, ahead);
+            Assert.All(racing, c => Assert.True(c.gameObject.activeInHierarchy));
+        }
     }
 }

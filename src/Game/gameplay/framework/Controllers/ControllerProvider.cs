@@ -23,6 +23,30 @@ public class ControllerProvider : ScriptBehaviour
 
     public SpawnOrderType spawnOrderType;
 
+    /// <summary>Controllers copied ahead for participants still to come, inactive, with the template each was copied from.</summary>
+    private readonly Dictionary<PlayerEntity, (ControllerBase Source, ControllerBase Copy)> prepared = new();
+
+    /// <summary>
+    /// Copies, ahead of the participant's arrival, the controller a new-copy config will give it, inactive under
+    /// this provider, so the arrival only wakes it; false when there is nothing to copy or the copy is made.
+    /// </summary>
+    public bool Prepare(PlayerEntity player)
+    {
+        if (!player.IsAlive() || player.state is null || prepared.ContainsKey(player))
+        {
+            return false;
+        }
+
+        var config = player.state.isCurrentPlayer ? playerConfig : botConfig;
+        if (config is not { useType: ControllerUseType.SpawnNew } || !config.controllerSource.IsAlive())
+        {
+            return false;
+        }
+
+        prepared[player] = (config.controllerSource, Object.InstantiateInactive(config.controllerSource, transform));
+        return true;
+    }
+
     /// <summary>Makes or fetches the participant's controller, lets the stage set it up, and makes it the participant's present one.</summary>
     public ControllerBase? GetController(PlayerEntity player)
     {
@@ -76,8 +100,25 @@ public class ControllerProvider : ScriptBehaviour
             ? spawnPointsProvider.GetAt(player.state.playerId)
             : spawnPointsProvider.GetNext();
 
+        if (!source.IsAlive())
+        {
+            return null;
+        }
+
         // A new controller takes the spot but not the spot's facing.
-        return source.IsAlive() ? Object.Instantiate(source, point.position, Quaternion.Identity, transform) : null;
+        if (prepared.Remove(player, out var ready) && ready.Copy.IsAlive())
+        {
+            if (ready.Source == source)
+            {
+                ready.Copy.transform.SetPositionAndRotation(point.position, Quaternion.Identity);
+                ready.Copy.gameObject.SetActive(source.gameObject.activeSelf);
+                return ready.Copy;
+            }
+
+            Object.Destroy(ready.Copy.gameObject);
+        }
+
+        return Object.Instantiate(source, point.position, Quaternion.Identity, transform);
     }
 
     private ControllerBase? UseExisting(PlayerEntity player, ControllerBase? source)
