@@ -319,10 +319,13 @@ public sealed class Transform : Component, System.Collections.IEnumerable
         return false;
     }
 
+    /// <summary>Both at once, as the two setters would leave them, marking the transform and those below it changed once.</summary>
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
-        rotation = worldRotation;
-        position = worldPosition;
+        var q = Quaternion.Normalize(worldRotation);
+        localRotationValue = parentValue is null ? q : Quaternion.Normalize(Quaternion.Inverse(parentValue.rotation) * q);
+        localPositionValue = parentValue is null ? worldPosition : parentValue.InverseTransformPoint(worldPosition);
+        MarkDirty();
     }
 
     public void SetLocalPositionAndRotation(Vector3 newLocalPosition, Quaternion newLocalRotation)

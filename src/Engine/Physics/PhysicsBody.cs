@@ -281,7 +281,7 @@ internal sealed class PhysicsBody : IListIndexed
             var t = Transform;
             var position = hasMovePosition ? movePosition : t.position;
             var rotation = hasMoveRotation ? moveRotation : t.rotation;
-            Place(t, position, rotation);
+            t.SetPositionAndRotation(position, rotation);
             SetPose(t.position, t.rotation);
         }
 
@@ -294,25 +294,9 @@ internal sealed class PhysicsBody : IListIndexed
         var rotation = Quaternion.Normalize(PhysicsMath.ToQ(Jitter.Orientation));
         var position = PhysicsMath.ToV(Jitter.Position) - Vector3.Transform(CenterOfMass, rotation);
         var t = Transform;
-        Place(t, position, rotation);
+        t.SetPositionAndRotation(position, rotation);
         SyncedPosition = t.position;
         SyncedRotation = t.rotation;
-    }
-
-    /// <summary>
-    /// Sets a transform's world pose. A root's local pose is its world pose, and setting both at once marks it
-    /// and everything below it changed once instead of twice.
-    /// </summary>
-    private static void Place(Transform t, Vector3 position, Quaternion rotation)
-    {
-        if (t.parent is null)
-        {
-            t.SetLocalPositionAndRotation(position, rotation);
-        }
-        else
-        {
-            t.SetPositionAndRotation(position, rotation);
-        }
     }
 
     private void ClearForces()

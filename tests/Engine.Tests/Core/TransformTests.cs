@@ -59,6 +59,44 @@ public sealed class TransformTests : IDisposable
         Assert.Contains(item.gameObject, SceneManager.GetActiveScene().GetRootGameObjects());
     }
 
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 1f)]
+    [InlineData(true, 2.5f)]
+    public void Setting_position_and_rotation_at_once_leaves_what_the_two_setters_leave(bool parented, float parentScale)
+    {
+        Transform? parent = null;
+        if (parented)
+        {
+            parent = new GameObject("p").transform;
+            parent.position = new Vector3(3, 1, -2);
+            parent.rotation = Quaternion.Euler(10, 70, -20);
+            parent.localScale = new Vector3(parentScale, 1f, parentScale);
+        }
+
+        var together = new GameObject("together").transform;
+        var apart = new GameObject("apart").transform;
+        together.SetParent(parent, false);
+        apart.SetParent(parent, false);
+        var below = new GameObject("below").transform;
+        below.SetParent(together, false);
+        below.localPosition = new Vector3(0, 0, 1);
+        _ = below.position;
+
+        var position = new Vector3(-4, 2, 7);
+        var rotation = new Quaternion(0.2f, 0.5f, -0.1f, 0.9f);
+        together.SetPositionAndRotation(position, rotation);
+        apart.rotation = rotation;
+        apart.position = position;
+
+        Assert.Equal(apart.localPosition, together.localPosition);
+        Assert.Equal(apart.localRotation, together.localRotation);
+        Near(position, together.position);
+
+        // What hangs below follows, not where it was read before.
+        Near(together.TransformPoint(new Vector3(0, 0, 1)), below.position);
+    }
+
     [Fact]
     public void Children_keep_their_order_and_can_be_found_by_index_name_and_path()
     {
