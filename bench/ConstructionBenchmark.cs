@@ -31,6 +31,9 @@ internal sealed class ConstructionBenchmark : IBenchmark
         }
 
         best.Print(report, $"construction stage (each frame's best of {FrameLog.Runs} runs)", 0, touch);
+
+        // The level's first frame ends its load (the field's blocks are laid out in it, hidden): shown on its own.
+        FrameLog.Line(report, "  the level's first frame (the end of its load)", best.MicrosecondsOf(0), best.BytesOf(0));
         if (touch >= 0)
         {
             FrameLog.Line(report, "  the first touch's frame (the field fills)", best.MicrosecondsOf(touch), best.BytesOf(touch));
