@@ -21,10 +21,9 @@ public sealed class LaidOutFieldTests
 
         if (layOut)
         {
-            // Laid out, with two spares of each colour: awake, in place and bound, but neither seen nor held by a
-            // point, so nothing goes for it.
-            Assert.Equal(10, arena.Spawner.LaidOutCount);
-            Assert.Equal(10, Object.FindObjectsOfType<SpawningItem>().Length);
+            // Laid out: awake, in place and bound, but neither seen nor held by a point, so nothing goes for it.
+            Assert.Equal(6, arena.Spawner.LaidOutCount);
+            Assert.Equal(6, Object.FindObjectsOfType<SpawningItem>().Length);
             Assert.Equal([null, null, null, null, null, null], arena.Colours());
             Assert.Empty(arena.Spawner.GetItemPointsOf(Green));
             Assert.All(Object.FindObjectsOfType<MeshRenderer>(), r => Assert.False(r.enabled));
@@ -35,13 +34,12 @@ public sealed class LaidOutFieldTests
         arena.Spawner.SpawnItemsAtAllEmptyPoints();
         host.StepSeconds(0.3f);
 
-        // The same colours point by point as a spawner that chose them only now, from the same draws, all of them
-        // items laid out ahead; the spares left over are gone.
+        // The same colours point by point as a spawner that chose them only now, from the same draws.
         Assert.Equal(Expected(), arena.Colours());
         Assert.Equal(0, arena.Spawner.LaidOutCount);
         var items = arena.Spawner.spawnPoints.Select(p => p.Item!).ToList();
         Assert.Equal(6, Object.FindObjectsOfType<SpawningItem>().Length);
-        Assert.All(items, i => Assert.Contains(i, layOut ? laid : items));
+        Assert.All(laid, i => Assert.Contains(i, items));
         Assert.All(Object.FindObjectsOfType<MeshRenderer>(), r => Assert.True(r.enabled));
         for (int i = 0; i < items.Count; i++)
         {
@@ -56,24 +54,21 @@ public sealed class LaidOutFieldTests
     }
 
     [Fact]
-    public void Filling_one_point_alone_drops_the_laid_out_field_and_chooses_as_without_it()
+    public void Filling_one_point_shows_its_laid_out_item_and_leaves_the_rest_hidden()
     {
         using var host = new HeadlessHost();
         var arena = Arena(3, true);
         host.Step();
-        var laid = Object.FindObjectsOfType<SpawningItem>();
         var point = arena.Spawner.spawnPoints[1];
 
         Assert.True(arena.Spawner.TrySpawnItem(point, out var item));
-        host.Step();
 
         Assert.Same(item, point.Item);
-        Assert.DoesNotContain(item, laid);
-        Assert.All(laid, i => Assert.False(i.IsAlive()));
         Assert.True(item!.GetComponentInChildren<MeshRenderer>()!.enabled);
-        Assert.Equal(0, arena.Spawner.LaidOutCount);
+        Assert.Equal(2, arena.Spawner.LaidOutCount);
         arena.Spawner.SpawnItemsAtAllEmptyPoints();
         Assert.Equal(3, Object.FindObjectsOfType<SpawningItem>().Length);
+        Assert.Equal(0, arena.Spawner.LaidOutCount);
     }
 
     [Fact]
@@ -83,7 +78,7 @@ public sealed class LaidOutFieldTests
         var arena = Arena(4, true);
         host.Step();
         var laid = Object.FindObjectsOfType<SpawningItem>();
-        Assert.Equal(8, laid.Length);
+        Assert.Equal(4, laid.Length);
 
         arena.Spawner.RemoveItemPrefab(Green);
         host.Step(3);

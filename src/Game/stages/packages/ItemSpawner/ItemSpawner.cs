@@ -38,8 +38,6 @@ public class ItemSpawner : ScriptBehaviour
 
     private readonly List<int> colourCounts = new();
     private readonly List<Transform> growing = new();
-    private readonly List<int> chosen = new();
-    private readonly List<int> spares = new();
     private readonly Dictionary<SpawningItem, SpawningItem> madeFrom = new();
     private readonly Dictionary<SpawningItem, List<SpawningItem>> takenOf = new();
     private readonly List<Component> ownComponents = new();
@@ -113,25 +111,20 @@ public class ItemSpawner : ScriptBehaviour
             return;
         }
 
-        // Only this loop lays items meanwhile, so the counts follow its own choices. The items grow in together, as
-        // one animation of the whole field.
+        // Only this loop lays items meanwhile, so the counts follow its own choices; an item laid out ahead was
+        // chosen the same way, in the same order, and is shown instead of a new choice.
+        // The items grow in together, as one animation of the whole field.
         CountColours();
         growing.Clear();
-        if (laidOut.Count == 0)
+        for (int i = 0; i < spawnPoints.Count; i++)
         {
-            foreach (var point in spawnPoints)
+            var point = spawnPoints[i];
+            if (!point.HasItem())
             {
-                if (!point.HasItem())
-                {
-                    var template = itemPrefabs[ChooseColour()];
-                    Spawn(point, template, growing);
-                    Counted(template.ColorType);
-                }
+                var shown = ShowLaidOut(i, growing);
+                var colour = shown.IsAlive() ? shown.ColorType : Spawn(point, itemPrefabs[ChooseColour()], growing).ColorType;
+                Counted(colour);
             }
-        }
-        else
-        {
-            ShowLaidOutField();
         }
 
         DropLaidOut();
@@ -152,10 +145,14 @@ public class ItemSpawner : ScriptBehaviour
             return false;
         }
 
-        // One point filled on its own leaves the field to be filled as without a laid-out one.
-        DropLaidOut();
-        CountColours();
-        item = Spawn(point, itemPrefabs[ChooseColour()], null);
+        int index = laidOut.Count > 0 ? spawnPoints.IndexOf(point) : -1;
+        item = index >= 0 ? ShowLaidOut(index, null) : null;
+        if (!item.IsAlive())
+        {
+            CountColours();
+            item = Spawn(point, itemPrefabs[ChooseColour()], null);
+        }
+
         return true;
     }
 
@@ -276,13 +273,12 @@ public class ItemSpawner : ScriptBehaviour
     }
 
     /// <summary>
-    /// Lays an item out on every empty point, awake and in place with its colliders in the world, but with its
-    /// renderers off and the point not yet holding it: nothing sees it, and no point or bot knows of it, until the
-    /// field is filled. The colours are a guess (the choice with no tolerance, so no draw on the shared random
-    /// source), with a few spares of each: the fill still draws every choice as it would without this, shows the
-    /// items laid where their colour was chosen, moves spares and mismatched ones to the other points, and makes new
-    /// copies only for what is left. Changing the templates or the points, or filling one point alone, drops what
-    /// was laid out, and the field is then filled as without it. Returns how many items it laid out.
+    /// Lays an item out on every empty point, chosen as <see cref="SpawnItemsAtAllEmptyPoints"/> would choose it now,
+    /// awake and in place with its colliders in the world, but with its renderers off and the point not yet holding
+    /// it: nothing sees it, and no point or bot knows of it, until the field is filled, which then shows these items instead
+    /// of choosing again. The choices draw on the shared random source now rather than then. Changing the
+    /// templates or the points drops what was laid out, and the field is then filled as without it. Returns how
+    /// many items it laid out.
     /// </summary>
     public int LayOut()
     {
@@ -302,21 +298,25 @@ public class ItemSpawner : ScriptBehaviour
                 continue;
             }
 
-            var template = itemPrefabs[ChooseColour(0)];
-            LayOne(template, point.transform.position);
+            var template = itemPrefabs[ChooseColour()];
+            var item = Take(template, point.transform.position);
+            int first = hiddenLooks.Count;
+            foreach (var look in item.GetComponentsInChildren<Renderer>())
+            {
+                if (look.enabled)
+                {
+                    hiddenLooks.Add(look);
+                }
+            }
+
+            if (view.IsAlive())
+            {
+                item.transform.SetParent(view.transform, true);
+            }
+
+            laidOut.Add(new LaidItem(item, first, hiddenLooks.Count - first));
             Counted(template.ColorType);
             made++;
-        }
-
-        // Spares, waiting where the first point is, for the colours the fill's tolerance favours.
-        var spareAt = spawnPoints[0].transform.position;
-        foreach (var template in itemPrefabs)
-        {
-            for (int i = 0; i < preset.dispersion; i++)
-            {
-                LayOne(template, spareAt);
-                made++;
-            }
         }
 
         // Hidden once all are awake, by their renderers alone: showing them later wakes nothing, and the lists the
@@ -351,100 +351,17 @@ public class ItemSpawner : ScriptBehaviour
         PrepareItems(PreparedPerFrame);
     }
 
-    /// <summary>A copy of the template laid out at the position, awake, under the view, its renderers noted for hiding.</summary>
-    private void LayOne(SpawningItem template, Vector3 position)
+    /// <summary>Shows the item laid out for the point at <paramref name="index"/>, as a spawn there; none when there is none.</summary>
+    private SpawningItem? ShowLaidOut(int index, List<Transform>? grown)
     {
-        var item = Take(template, position);
-        int first = hiddenLooks.Count;
-        foreach (var look in item.GetComponentsInChildren<Renderer>())
+        if (index >= laidOut.Count || laidOut[index].Item is not { } item || !item.IsAlive())
         {
-            if (look.enabled)
-            {
-                hiddenLooks.Add(look);
-            }
+            return null;
         }
 
-        if (view.IsAlive())
-        {
-            item.transform.SetParent(view.transform, true);
-        }
-
-        laidOut.Add(new LaidItem(item, template, first, hiddenLooks.Count - first));
-    }
-
-    /// <summary>
-    /// Fills every empty point from the laid-out field: each choice drawn as the plain fill draws it, then, point by
-    /// point, the item laid there when it is of the chosen colour, else a spare of that colour moved there, else a new
-    /// copy. The counts must already be those of the items lying out.
-    /// </summary>
-    private void ShowLaidOutField()
-    {
-        chosen.Clear();
-        foreach (var point in spawnPoints)
-        {
-            int choice = point.HasItem() ? -1 : ChooseColour();
-            chosen.Add(choice);
-            if (choice >= 0)
-            {
-                Counted(itemPrefabs[choice].ColorType);
-            }
-        }
-
-        // Laid items not where their colour was chosen are spares, taken from the last laid first.
-        spares.Clear();
-        for (int j = 0; j < laidOut.Count; j++)
-        {
-            if (laidOut[j].Item.IsAlive() && !LaidFits(j, j))
-            {
-                spares.Add(j);
-            }
-        }
-
-        for (int i = 0; i < spawnPoints.Count; i++)
-        {
-            if (chosen[i] < 0)
-            {
-                continue;
-            }
-
-            int laid = LaidFits(i, i) ? i : TakeSpare(itemPrefabs[chosen[i]]);
-            if (laid >= 0)
-            {
-                ShowLaidOut(laid, i);
-            }
-            else
-            {
-                Spawn(spawnPoints[i], itemPrefabs[chosen[i]], growing);
-            }
-        }
-    }
-
-    /// <summary>The item laid at <paramref name="laid"/> is alive and of the colour chosen for the point at <paramref name="point"/>.</summary>
-    private bool LaidFits(int laid, int point)
-        => point < chosen.Count && chosen[point] >= 0 && laidOut[laid].Item.IsAlive() && laidOut[laid].Template == itemPrefabs[chosen[point]];
-
-    private int TakeSpare(SpawningItem template)
-    {
-        for (int k = spares.Count - 1; k >= 0; k--)
-        {
-            int j = spares[k];
-            if (laidOut[j].Template == template && laidOut[j].Item.IsAlive())
-            {
-                spares.RemoveAt(k);
-                return j;
-            }
-        }
-
-        return -1;
-    }
-
-    /// <summary>Shows the item laid out at <paramref name="laid"/> as a spawn at the point at <paramref name="index"/>, moving it there.</summary>
-    private void ShowLaidOut(int laid, int index)
-    {
-        var entry = laidOut[laid];
-        var item = entry.Item!;
-        laidOut[laid] = default;
-        for (int c = entry.FirstLook; c < entry.FirstLook + entry.LookCount; c++)
+        var laid = laidOut[index];
+        laidOut[index] = default;
+        for (int c = laid.FirstLook; c < laid.FirstLook + laid.LookCount; c++)
         {
             if (hiddenLooks[c].IsAlive())
             {
@@ -453,14 +370,9 @@ public class ItemSpawner : ScriptBehaviour
         }
 
         var point = spawnPoints[index];
-        var position = point.transform.position;
-        if (item.transform.position != position)
-        {
-            item.transform.SetPositionAndRotation(position, Quaternion.Identity);
-        }
-
-        Show(item, position, growing);
+        Show(item, point.transform.position, grown);
         point.SetItem(item);
+        return item;
     }
 
     /// <summary>Destroys the items laid out and not shown: the field is filled without them.</summary>
@@ -706,11 +618,9 @@ public class ItemSpawner : ScriptBehaviour
     /// The index of the template of the colour with the fewest items lying out: a later colour wins only when its
     /// count plus a random tolerance in [0, dispersion) is below the best so far.
     /// </summary>
-    private int ChooseColour() => ChooseColour(Random.Range(0, preset.dispersion));
-
-    /// <summary>The choice <see cref="ChooseColour()"/> makes when its tolerance comes out as <paramref name="tolerance"/>.</summary>
-    private int ChooseColour(int tolerance)
+    private int ChooseColour()
     {
+        int tolerance = Random.Range(0, preset.dispersion);
         int choice = 0;
         int best = colourCounts[0];
         for (int i = 1; i < colourCounts.Count; i++)
@@ -726,5 +636,5 @@ public class ItemSpawner : ScriptBehaviour
     }
 
     /// <summary>An item laid out ahead, and the range of <see cref="hiddenLooks"/> that are its look.</summary>
-    private readonly record struct LaidItem(SpawningItem? Item, SpawningItem? Template, int FirstLook, int LookCount);
+    private readonly record struct LaidItem(SpawningItem? Item, int FirstLook, int LookCount);
 }
