@@ -67,10 +67,12 @@ public sealed class ColorVariantTests
 
     /// <summary>
     /// A second colour over the same renderers may keep the switch as it is, but must end where a first build in
-    /// that colour ends whatever changed in between: the settings' heights, the switch set by someone else, its size.
+    /// that colour ends whatever changed in between: the settings' heights, the switch set by someone else, its size,
+    /// or the part being a copy whose switch came set from its original.
     /// </summary>
     [Theory]
     [InlineData("nothing")]
+    [InlineData("copied")]
     [InlineData("heights")]
     [InlineData("switch set elsewhere")]
     [InlineData("size")]
@@ -95,6 +97,9 @@ public sealed class ColorVariantTests
                 break;
             case "size":
                 part.lodGroup!.size = 99f;
+                break;
+            case "copied":
+                part = Object.Instantiate(part);
                 break;
         }
 

@@ -123,6 +123,14 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
         var heights = settings?.lodTransitionHeights;
         bool fromSettings = heights is not null && heights.Count >= n;
         int count = fromSettings ? n : n + 1;
+        // A copied part arrives with its switch set from its template's: read once, it may already be what is asked.
+        if (givenTo != lodGroup && lodGroup.isActiveAndEnabled)
+        {
+            given = lodGroup.GetLODs();
+            givenTo = lodGroup;
+            givenAwake = true;
+        }
+
         if (AlreadyGiven(sorted, heights, fromSettings, count))
         {
             lodGroup.RecalculateBounds();
