@@ -13,11 +13,16 @@ public class RacingControllerProvider : ControllerProvider
     /// <summary>Bodies copied ahead, inactive under this provider, with the skin each is of.</summary>
     private readonly Dictionary<PlayerEntity, (CarSkinType Skin, CarCharacter? Body)> bodies = new();
 
+    /// <summary>Frames of the level left alone before the copying starts: they belong to its load.</summary>
+    private const int LoadFrames = 3;
+
     private bool allPrepared;
+
+    private int framesSeen;
 
     protected override void Update()
     {
-        if (allPrepared)
+        if (allPrepared || framesSeen++ < LoadFrames)
         {
             return;
         }

@@ -65,6 +65,58 @@ public sealed class ColorVariantTests
         Assert.Equal([MeshName(1, 1, 0, 0), MeshName(1, 1, 0, 0), MeshName(1, 1, 1, 0)], Enumerable.Range(0, 3).Select(Drawn));
     }
 
+    /// <summary>
+    /// A second colour over the same renderers may keep the switch as it is, but must end where a first build in
+    /// that colour ends whatever changed in between: the settings' heights, the switch set by someone else, its size,
+    /// or the part being a copy whose switch came set from its original.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("copied")]
+    [InlineData("heights")]
+    [InlineData("switch set elsewhere")]
+    [InlineData("size")]
+    public void A_recolouring_over_the_same_renderers_leaves_the_switch_as_a_first_build_would(string between)
+    {
+        using var host = new HeadlessHost();
+        var part = Part(new GameObject("m"), 1, (0, [2, 1]), (1, [2, 1]));
+        if (between == "heights")
+        {
+            part.settings!.lodTransitionHeights.AddRange([0.5f, 0.1f]);
+        }
+
+        part.SetColor(0);
+        var stray = new GameObject("stray").AddComponent<MeshRenderer>();
+        switch (between)
+        {
+            case "heights":
+                part.settings!.lodTransitionHeights[0] = 0.6f;
+                break;
+            case "switch set elsewhere":
+                part.lodGroup!.SetLODs([new LOD(0.3f, [stray]), new LOD(0.2f, [stray]), new LOD(0f, [stray])]);
+                break;
+            case "size":
+                part.lodGroup!.size = 99f;
+                break;
+            case "copied":
+                part = Object.Instantiate(part);
+                break;
+        }
+
+        part.SetColor(1);
+
+        var fresh = Part(new GameObject("n"), 1, (0, [2, 1]), (1, [2, 1]));
+        fresh.settings!.lodTransitionHeights.AddRange(part.settings!.lodTransitionHeights);
+        fresh.SetColor(1);
+        static List<(float, string)> Levels(ColoredPart p) => p.lodGroup!.GetLODs()
+            .SelectMany(l => l.renderers.Select(r => (l.screenRelativeTransitionHeight, ((MeshRenderer)r!).GetComponent<MeshFilter>()!.sharedMesh!.name)))
+            .ToList();
+        Assert.Equal(Levels(fresh), Levels(part));
+        Assert.Equal(fresh.lodGroup!.size, part.lodGroup!.size);
+        Assert.All(part.lodGroup.GetLODs().SelectMany(l => l.renderers), r => Assert.Same(part.lodGroup, r!.LodGroup));
+        Assert.Null(stray.LodGroup);
+    }
+
     [Fact]
     public void Objects_take_each_parts_colour_from_the_preset_of_their_colour()
     {

@@ -26,6 +26,12 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
     // The used containers, densest first, for the level-of-detail switch: kept between recolourings.
     private readonly List<LODContainer> byDensity = new();
 
+    // The levels last given to the switch, and whether it was awake to bind their renderers then: a recolouring
+    // that would give the same renderers at the same heights to the same awake switch only refits its bounds.
+    private LOD[] given = [];
+    private LODGroup? givenTo;
+    private bool givenAwake;
+
     public ColoredPartSettings? Settings => settings;
 
     public int GetId() => settings?.id ?? -1;
@@ -115,29 +121,87 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
         var sorted = SortByDensity(used);
         int n = sorted.Count;
         var heights = settings?.lodTransitionHeights;
-        if (heights is not null && heights.Count >= n)
+        bool fromSettings = heights is not null && heights.Count >= n;
+        int count = fromSettings ? n : n + 1;
+        // A copied part arrives with its switch set from its template's: read once, it may already be what is asked.
+        if (givenTo != lodGroup && lodGroup.isActiveAndEnabled)
         {
-            var given = new LOD[n];
-            for (int j = 0; j < n; j++)
-            {
-                given[j] = new LOD(heights[j], sorted[j].ShownRenderers());
-            }
+            given = lodGroup.GetLODs();
+            givenTo = lodGroup;
+            givenAwake = true;
+        }
 
-            lodGroup.SetLODs(given);
+        if (AlreadyGiven(sorted, heights, fromSettings, count))
+        {
             lodGroup.RecalculateBounds();
             return;
         }
 
-        var levels = new LOD[n + 1];
-        levels[0] = new LOD(1f, sorted[0].ShownRenderers());
-        for (int j = 1; j < n; j++)
+        var levels = new LOD[count];
+        for (int j = 0; j < count; j++)
         {
-            levels[j] = new LOD(1f / ((j + 1) * (j + 1)), sorted[j - 1].ShownRenderers());
+            var (height, container) = Level(sorted, heights, fromSettings, j);
+            levels[j] = new LOD(height, container.ShownRenderers());
         }
 
-        levels[n] = new LOD(0f, sorted[n - 1].ShownRenderers());
         lodGroup.SetLODs(levels);
         lodGroup.RecalculateBounds();
+        given = levels;
+        givenTo = lodGroup;
+        givenAwake = lodGroup.isActiveAndEnabled;
+    }
+
+    /// <summary>
+    /// Level <paramref name="j"/>: at the height the settings give, or else the densest down to a quarter of the screen
+    /// height, each next one down to 1/9, 1/16 …, and the sparsest at any distance.
+    /// </summary>
+    private static (float Height, LODContainer Container) Level(List<LODContainer> sorted, List<float>? heights, bool fromSettings, int j)
+    {
+        int n = sorted.Count;
+        if (fromSettings)
+        {
+            return (heights![j], sorted[j]);
+        }
+
+        return j == 0 ? (1f, sorted[0]) : j < n ? (1f / ((j + 1) * (j + 1)), sorted[j - 1]) : (0f, sorted[n - 1]);
+    }
+
+    /// <summary>
+    /// The awake switch holds these levels from the last rebuild: heights that go down (a rise is warned of on every
+    /// rebuild), the same renderers shown in each, and those renderers still bound to it (another setting of the
+    /// switch takes them out).
+    /// </summary>
+    private bool AlreadyGiven(List<LODContainer> sorted, List<float>? heights, bool fromSettings, int count)
+    {
+        if (givenTo != lodGroup || !givenAwake || !lodGroup!.isActiveAndEnabled || given.Length != count || lodGroup.lodCount != count)
+        {
+            return false;
+        }
+
+        for (int j = 0; j < count; j++)
+        {
+            var (height, container) = Level(sorted, heights, fromSettings, j);
+            if (given[j].screenRelativeTransitionHeight != height || (j > 0 && height > given[j - 1].screenRelativeTransitionHeight)
+                || !container.ShowsExactly(given[j].renderers) || !BoundTo(given[j].renderers, lodGroup))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool BoundTo(Renderer?[]? renderers, LODGroup group)
+    {
+        foreach (var renderer in renderers ?? [])
+        {
+            if (renderer.IsAlive() && renderer.LodGroup != group)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The first <paramref name="used"/> containers by vertex count, most first; equal counts keep their order.</summary>

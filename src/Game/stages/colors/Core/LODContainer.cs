@@ -122,10 +122,24 @@ public class LODContainer : ScriptBehaviour
         return count;
     }
 
+    /// <summary>Whether <paramref name="shown"/> is, in order, the renderers in view (see <see cref="ShownRenderers"/>).</summary>
+    internal bool ShowsExactly(Renderer?[]? shown)
+    {
+        int at = 0;
+        foreach (var renderer in renderers)
+        {
+            if (IsShown(renderer) && (shown is null || at >= shown.Length || shown[at++] != renderer))
+            {
+                return false;
+            }
+        }
+
+        return at == (shown?.Length ?? 0);
+    }
+
     /// <summary>The renderers in view, for the part's level-of-detail switch.</summary>
     internal Renderer?[] ShownRenderers()
     {
-        static bool IsShown(Renderer? renderer) => renderer.IsAlive() && renderer.gameObject.activeSelf;
 
         int count = 0;
         foreach (var renderer in renderers)
@@ -145,4 +159,6 @@ public class LODContainer : ScriptBehaviour
 
         return shown;
     }
+
+    private static bool IsShown(Renderer? renderer) => renderer.IsAlive() && renderer.gameObject.activeSelf;
 }
