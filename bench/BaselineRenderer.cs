@@ -182,6 +182,10 @@ internal static unsafe class BaselineRenderer
     private static void DrawFrame(FrameSnapshot shot, RlMesh[] meshes, RlMaterial lit, RlMaterial caster, uint framebuffer, Matrix4x4[][] seen, Matrix4x4[][] casters)
     {
         int size = shot.ShadowMapSize;
+
+        // The engine's canvas draws through the window's own projection, so it is put back afterwards.
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
         Raylib.BeginDrawing();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(framebuffer);
@@ -218,6 +222,9 @@ internal static unsafe class BaselineRenderer
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
         Raylib.EndDrawing();
     }
 
