@@ -21,7 +21,7 @@ internal static class Cloner
     private static readonly ConcurrentDictionary<Type, bool> PlainValueCache = new();
     private static readonly ConcurrentDictionary<Type, bool> PlainSerializableCache = new();
     private static readonly ConcurrentDictionary<(Type Type, Type StopAt), FieldCopier> CopierCache = new();
-    private static readonly System.Reflection.MethodInfo CopyValueMethod = typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo CopyValueMethod = typeof(Cloner).GetMethod(nameof(CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     private static readonly ConcurrentDictionary<Type, Func<int, IList>> ListMakers = new();
     private static readonly ConcurrentDictionary<Type, Func<object>> Makers = new();

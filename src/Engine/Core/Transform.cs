@@ -103,7 +103,7 @@ public sealed class Transform : Component, System.Collections.IEnumerable
 
         set
         {
-            localPositionValue = parentValue is null ? value : parentValue.InverseTransformPoint(value);
+            localPositionValue = LocalOfWorldPosition(value);
             MarkDirty();
         }
     }
@@ -118,8 +118,7 @@ public sealed class Transform : Component, System.Collections.IEnumerable
 
         set
         {
-            var q = Quaternion.Normalize(value);
-            localRotationValue = parentValue is null ? q : Quaternion.Normalize(Quaternion.Inverse(parentValue.rotation) * q);
+            localRotationValue = LocalOfWorldRotation(value);
             MarkDirty();
         }
     }
@@ -322,10 +321,18 @@ public sealed class Transform : Component, System.Collections.IEnumerable
     /// <summary>Both at once, as the two setters would leave them, marking the transform and those below it changed once.</summary>
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
-        var q = Quaternion.Normalize(worldRotation);
-        localRotationValue = parentValue is null ? q : Quaternion.Normalize(Quaternion.Inverse(parentValue.rotation) * q);
-        localPositionValue = parentValue is null ? worldPosition : parentValue.InverseTransformPoint(worldPosition);
+        localRotationValue = LocalOfWorldRotation(worldRotation);
+        localPositionValue = LocalOfWorldPosition(worldPosition);
         MarkDirty();
+    }
+
+    private Vector3 LocalOfWorldPosition(Vector3 worldPosition)
+        => parentValue is null ? worldPosition : parentValue.InverseTransformPoint(worldPosition);
+
+    private Quaternion LocalOfWorldRotation(Quaternion worldRotation)
+    {
+        var q = Quaternion.Normalize(worldRotation);
+        return parentValue is null ? q : Quaternion.Normalize(Quaternion.Inverse(parentValue.rotation) * q);
     }
 
     public void SetLocalPositionAndRotation(Vector3 newLocalPosition, Quaternion newLocalRotation)

@@ -139,31 +139,39 @@ public abstract class BrakkelController : ControllerBase, ISetColor
         }
     }
 
-    /// <summary>An inactive body of a skin under <paramref name="holder"/>, for <see cref="SetCharacter(CarSkinType, CarCharacter?)"/> later; null for a skin not in the list.</summary>
+    /// <summary>An inactive body of a skin under <paramref name="holder"/>, for <see cref="SetCharacter(CarSkinType, CarCharacter?)"/> later; null without skins.</summary>
     public static CarCharacter? PrepareCharacter(CarSkinType skinType, Transform holder)
     {
         // A missing skin is reported when the body is set, not here as well.
-        var skins = CarSkinManager.I.IsAlive() ? CarSkinManager.I.Skins : null;
-        int index = (int)skinType;
-        return skins is not null && index >= 0 && index < skins.Count && skins[index].IsAlive()
-            ? Object.InstantiateInactive(skins[index], holder)
-            : null;
+        var skin = SkinOf(skinType, null);
+        return skin.IsAlive() ? Object.InstantiateInactive(skin, holder) : null;
     }
 
-    /// <summary>The body template of a skin; a skin outside the list is an error and gets the first skin.</summary>
-    private static CarCharacter? SkinOf(CarSkinType skinType, Object context)
+    /// <summary>
+    /// The body template of a skin; a skin outside the list gets the first skin. Both faults are error lines
+    /// when a <paramref name="reportTo"/> is given.
+    /// </summary>
+    private static CarCharacter? SkinOf(CarSkinType skinType, Object? reportTo)
     {
         var skins = CarSkinManager.I.IsAlive() ? CarSkinManager.I.Skins : null;
         if (skins is null || skins.Count == 0)
         {
-            Debug.LogError("Some value is null", context);
+            if (reportTo is not null)
+            {
+                Debug.LogError("Some value is null", reportTo);
+            }
+
             return null;
         }
 
         int index = (int)skinType;
         if (index < 0 || index >= skins.Count)
         {
-            Debug.LogError($"No car skin {skinType}: the first skin is used", context);
+            if (reportTo is not null)
+            {
+                Debug.LogError($"No car skin {skinType}: the first skin is used", reportTo);
+            }
+
             index = 0;
         }
 

@@ -140,7 +140,6 @@ public class LODContainer : ScriptBehaviour
     /// <summary>The renderers in view, for the part's level-of-detail switch.</summary>
     internal Renderer?[] ShownRenderers()
     {
-
         int count = 0;
         foreach (var renderer in renderers)
         {
