@@ -9,7 +9,7 @@ namespace Brakkel.Engine;
 /// </summary>
 internal sealed class EulerRotationTweener : Vector3Tweener
 {
-    private readonly TweenAccess<Quaternion> rotation;
+    private TweenAccess<Quaternion> rotation;
     private readonly RotateMode mode;
     private Quaternion startRotation;
     private Quaternion endRotation;
@@ -60,6 +60,12 @@ internal sealed class EulerRotationTweener : Vector3Tweener
         {
             rotation.Set(Quaternion.Normalize(Quaternion.Slerp(startRotation, endRotation, eased)));
         }
+    }
+
+    internal override void Rebind(object from, object to)
+    {
+        base.Rebind(from, to);
+        rotation = rotation.Rebound(from, to);
     }
 
     private protected override Vector3 ReadValue() => rotation.Get().eulerAngles;

@@ -63,6 +63,43 @@ public sealed class Sequence : Tween
     /// <summary>A callback when the timeline passes a time (either way, for yoyo loops).</summary>
     public Sequence InsertCallback(float atPosition, Action callback) => AddCallback(MathF.Max(0f, atPosition), callback, first: false);
 
+    /// <summary>
+    /// Empties the sequence and makes it stand for a new one, for an owner that keeps it and builds and plays it
+    /// again per event (see <see cref="Tween"/>): the parts it held are let go, killed without callbacks, until they
+    /// are reused themselves (<see cref="Tweener{T}.Reuse"/>) and added again.
+    /// </summary>
+    public Sequence Reuse()
+    {
+        if (parent is not { active: true })
+        {
+            foreach (var item in items)
+            {
+                item.Tween?.Release();
+            }
+        }
+
+        Renew();
+        return this;
+    }
+
+    private protected override void RenewKind()
+    {
+        items.Clear();
+        duration = 0f;
+        lastAddedAt = 0f;
+        lastSeqTime = -1f;
+        lastLoop = -1;
+    }
+
+    internal override void Rebind(object from, object to)
+    {
+        base.Rebind(from, to);
+        foreach (var item in items)
+        {
+            item.Tween?.Rebind(from, to);
+        }
+    }
+
     internal override bool Startup() => true;
 
     internal override void Render(float local, int loopIndex, bool callbacks)

@@ -5,6 +5,10 @@ namespace Brakkel.Engine;
 /// Tweens start playing as soon as they are made and run on the loop (<see cref="TweenClock"/>); settings are
 /// chained with the extension methods of <see cref="TweenSettingsExtensions"/>. Once complete a tween is killed
 /// unless auto-kill was turned off. Tweens inside a sequence are driven by it and cannot be controlled alone.
+/// An owner that plays the same animation per event may keep its tweens and sequences and make them again with
+/// <see cref="Tweener{T}.Reuse"/> and <see cref="Sequence.Reuse"/> (and <see cref="ChangeTarget"/> for another
+/// object) instead of making new ones each time: a reused tween plays exactly as a new one would. Only the owner
+/// may do so, and only once it no longer needs the last play; anyone else still holding the tween sees the new play.
 /// </summary>
 public abstract class Tween
 {
@@ -43,9 +47,13 @@ public abstract class Tween
     // Settings most tweens never change live apart, so that a plain tween is a smaller object.
     private Extras? extras;
 
+    // The ease it was made with, which a reuse starts from again.
+    private readonly Ease madeEase;
+
     private protected Tween(Ease defaultEase)
     {
         ease = defaultEase;
+        madeEase = defaultEase;
     }
 
     internal float overshoot { get => extras?.Overshoot ?? EaseFunctions.DefaultOvershoot; set => Extra().Overshoot = value; }
@@ -227,6 +235,101 @@ public abstract class Tween
         }
 
         (Extra().Continuations ??= new List<Action>(1)).Add(continuation);
+    }
+
+    /// <summary>
+    /// Makes this tween stand for a new one of its kind on the same runner, for an owner that keeps one tween and
+    /// plays it per event instead of making one each time: a tween still playing is stopped without its callbacks
+    /// (awaiters of it end), and then every setting and callback is as a new tween's, nothing has played, and it
+    /// is on its clock's pass after the tweens already there. False (and nothing done) while it is a part of a
+    /// live sequence, which alone may reuse it.
+    /// </summary>
+    private protected bool Renew()
+    {
+        if (parent is { active: true })
+        {
+            Debug.LogWarning("A tween inside a live sequence is reused through its sequence.", engineTarget);
+            return false;
+        }
+
+        var r = runner ?? EngineContext.Current.GetSystem<TweenRunner>();
+        if (active)
+        {
+            onComplete = null;
+            if (extras is not null)
+            {
+                extras.OnKill = null;
+            }
+
+            KillInternal();
+        }
+
+        r.Unregister(this);
+        parent = null;
+        loops = 1;
+        loopType = LoopType.Restart;
+        delay = 0f;
+        ease = madeEase;
+        isRelative = false;
+        isSpeedBased = false;
+        autoKill = true;
+        clock = TweenClock.Scaled;
+        onComplete = null;
+        extras?.Clear();
+        active = true;
+        playing = true;
+        started = false;
+        ResetPlayState();
+        RenewKind();
+        r.Register(this);
+        return true;
+    }
+
+    /// <summary>The kind's own state as a new tween of it has it, for <see cref="Renew"/>.</summary>
+    private protected virtual void RenewKind()
+    {
+    }
+
+    /// <summary>A part of a sequence that is being built again is let go, killed, until it is reused.</summary>
+    internal void Release()
+    {
+        parent = null;
+        active = false;
+        playing = false;
+    }
+
+    /// <summary>Moves what the tween animates from <paramref name="from"/> to <paramref name="to"/> (see <see cref="Tweener{T}.ChangeTarget"/>).</summary>
+    internal virtual void Rebind(object from, object to)
+    {
+        if (ReferenceEquals(target, from))
+        {
+            target = to;
+            engineTarget = to as Object;
+        }
+    }
+
+    /// <summary>
+    /// Moves the tween from animating <paramref name="from"/> to animating <paramref name="to"/>, an object of the
+    /// same type: a shortcut made on <paramref name="from"/> then tweens <paramref name="to"/>'s value, a target that
+    /// was <paramref name="from"/> becomes <paramref name="to"/>, and a sequence does the same for each of its
+    /// parts. For a kept tween before it plays again (after Reuse); a tween that has started is left alone.
+    /// </summary>
+    public void ChangeTarget(object from, object to)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        if (from.GetType() != to.GetType())
+        {
+            throw new ArgumentException($"A tween made on a {from.GetType().Name} cannot tween a {to.GetType().Name}.", nameof(to));
+        }
+
+        if (started && active)
+        {
+            Debug.LogWarning("A tween that has started keeps what it animates.", engineTarget);
+            return;
+        }
+
+        Rebind(from, to);
     }
 
     /// <summary>Captures start values; false when the tween cannot run (it is then killed).</summary>
@@ -535,6 +638,22 @@ public abstract class Tween
     /// <summary>The settings of a tween that sets more than its ease, target and end callback.</summary>
     private sealed class Extras
     {
+        /// <summary>Back to the settings of a new tween, kept for the next use of a reused one.</summary>
+        public void Clear()
+        {
+            Overshoot = EaseFunctions.DefaultOvershoot;
+            Period = 0f;
+            EaseCurve = null;
+            EaseFunction = null;
+            Id = null;
+            OnStart = null;
+            OnPlay = null;
+            OnUpdate = null;
+            OnStepComplete = null;
+            OnKill = null;
+            Continuations?.Clear();
+        }
+
         public float Overshoot = EaseFunctions.DefaultOvershoot;
         public float Period;
         public AnimationCurve? EaseCurve;

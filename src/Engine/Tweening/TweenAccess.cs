@@ -32,6 +32,12 @@ internal readonly struct TweenAccess<T>
         this.write = write;
     }
 
+    /// <summary>The same access on another owner, when it is on <paramref name="from"/>; otherwise itself.</summary>
+    public TweenAccess<T> Rebound(object from, object to)
+        => owner is not null && ReferenceEquals(owner, from)
+            ? new TweenAccess<T>(to, Unsafe.As<Func<object, T>>(read), Unsafe.As<Action<object, T>>(write))
+            : this;
+
     public T Get() => owner is null ? Unsafe.As<Func<T>>(read)() : Unsafe.As<Func<object, T>>(read)(owner);
 
     public void Set(T value)

@@ -7,7 +7,7 @@ namespace Brakkel.Engine;
 public abstract class Tweener<T> : Tween
     where T : struct
 {
-    private readonly TweenAccess<T> access;
+    private TweenAccess<T> access;
     internal T startValue;
     internal T endValue;
     internal bool hasStartValue;
@@ -116,6 +116,37 @@ public abstract class Tweener<T> : Tween
         }
 
         return this;
+    }
+
+    /// <summary>
+    /// Makes this tween again with a new end and duration, for an owner that keeps it and plays it per event: it
+    /// stands as a new tween of the same kind on the same target would (see <see cref="Tween"/>), played from the
+    /// value it finds when it starts, and its settings and callbacks are set again after this; what its kind was made
+    /// with besides (a jump's height and count, a turn's mode) stays. A tween still playing is stopped first without
+    /// its callbacks. A part of a live sequence is left alone: the sequence is reused first.
+    /// </summary>
+    public Tweener<T> Reuse(T endValue, float duration)
+    {
+        if (Renew())
+        {
+            this.endValue = endValue;
+            this.duration = MathF.Max(0f, duration);
+        }
+
+        return this;
+    }
+
+    private protected override void RenewKind()
+    {
+        startValue = default;
+        hasStartValue = false;
+        isFrom = false;
+    }
+
+    internal override void Rebind(object from, object to)
+    {
+        base.Rebind(from, to);
+        access = access.Rebound(from, to);
     }
 
     /// <summary>The value as it stands on the target.</summary>

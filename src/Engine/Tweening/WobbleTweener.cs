@@ -53,6 +53,12 @@ internal abstract class WobbleTweener : Vector3Tweener
     }
 
     /// <summary>Works on a rotation instead of the vector value; for the constructors that take one.</summary>
+    internal override void Rebind(object from, object to)
+    {
+        base.Rebind(from, to);
+        rotation = rotation.Rebound(from, to);
+    }
+
     private protected void MoveRotation(TweenAccess<Quaternion> access)
     {
         rotation = access;
