@@ -112,6 +112,7 @@ public static class ConstructionArena
         spawner.preset = DataAsset.CreateInstance<ItemSpawnerPreset>();
         spawner.view = field.AddComponent<ItemSpawnerView>();
         spawner.view.spawnAnimator = field.AddComponent<SpawnAnimator>();
+        field.AddComponent<WithdrawFlash>();
 
         // Hundreds of blocks appear at the first touch: they are laid out hidden while the level loads.
         spawner.layOutAhead = true;

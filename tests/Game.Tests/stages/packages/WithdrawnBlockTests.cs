@@ -43,8 +43,79 @@ public sealed class WithdrawnBlockTests
         Assert.False(arena.Spawner.spawnPoints[0].HasItem());
     }
 
+    /// <summary>
+    /// Blocks withdrawn together flash as one withdrawal under a shared flash, and look frame for frame as when each
+    /// flashed on its own: two withdrawn at once, a third a few frames later while they still flash, over blocks of
+    /// one or two renderers each.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Blocks_withdrawn_under_a_shared_flash_look_as_when_each_flashes_alone(int renderersPerBlock)
+    {
+        var alone = Withdrawals(shared: false, renderersPerBlock, dies: false);
+        var together = Withdrawals(shared: true, renderersPerBlock, dies: false);
+        Assert.Equal(alone, together);
+
+        // The withdrawals did flash and end: the frames saw the flash material on and then off again.
+        Assert.Contains(together, f => f.Contains("flash", StringComparison.Ordinal));
+        Assert.DoesNotContain("flash", together[^1], StringComparison.Ordinal);
+
+        // A block that dies mid-flash is left out; the others it flashed with still get their look back.
+        var died = Withdrawals(shared: true, renderersPerBlock, dies: true);
+        Assert.DoesNotContain("flash", died[^1], StringComparison.Ordinal);
+        Assert.Equal(together[^1].Split('|').Length - 2, died[^1].Split('|').Length);
+    }
+
+    /// <summary>What each frame of the withdrawals showed: the flash's colour and each live block's material and mesh.</summary>
+    private static List<string> Withdrawals(bool shared, int renderersPerBlock, bool dies)
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(3);
+        if (shared)
+        {
+            arena.Spawner.gameObject.AddComponent<WithdrawFlash>();
+        }
+
+        arena.Spawner.SetSpawnItemPrefab(BlockTemplate(out _, out var flash, renderersPerBlock));
+        arena.Spawner.SpawnItemsAtAllEmptyPoints();
+        host.Step(30);
+        var blocks = arena.Spawner.spawnPoints.Select(p => p.Item!).ToList();
+        var frames = new List<string>();
+        for (int frame = 0; frame < 24; frame++)
+        {
+            switch (frame)
+            {
+                case 0:
+                    blocks[0].Disable();
+                    blocks[1].Disable();
+                    break;
+                case 3 when dies:
+                    Object.Destroy(blocks[1].gameObject);
+                    break;
+                case 5:
+                    blocks[2].Disable();
+                    break;
+            }
+
+            host.Step();
+            var seen = new List<string> { flash.color.ToString() };
+            foreach (var block in blocks.Where(b => b.IsAlive()))
+            {
+                var look = block.GetComponent<ItemsDisabler>()!;
+                seen.Add(look.renderers[0].sharedMaterial!.name);
+                seen.Add(string.Join(",", ColorFixture.Shown(block.GetComponentInChildren<ColoredPart>()!).SelectMany(m => m)));
+            }
+
+            frames.Add(string.Join("|", seen));
+        }
+
+        Assert.Empty(host.Log.Errors);
+        return frames;
+    }
+
     /// <summary>A pink block that is a pile item, a spawned item and a coloured object, with its withdrawn look.</summary>
-    private static SpawningItem BlockTemplate(out Material own, out Material flash)
+    private static SpawningItem BlockTemplate(out Material own, out Material flash, int renderers = 1)
     {
         var item = SpawnerFixture.Template(ItemSpawnerColorType.Pink);
         var go = item.gameObject;
@@ -65,7 +136,7 @@ public sealed class WithdrawnBlockTests
         disabler.stackItem = go.GetComponent<StackItem>()!;
         disabler.colorSystem = model;
         disabler.disableColor = new ColorDropdown(GrayId);
-        disabler.renderers = [renderer];
+        disabler.renderers = Enumerable.Repeat(renderer, renderers).ToList();
         disabler.sourceMaterial = flash;
         disabler.endColor = Color.white;
 

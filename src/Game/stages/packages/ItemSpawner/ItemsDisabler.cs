@@ -47,7 +47,14 @@ public class ItemsDisabler : ScriptBehaviour
         }
     }
 
-    protected override void OnDestroy() => Tweens.Kill(this);
+    protected override void OnDestroy()
+    {
+        Tweens.Kill(this);
+        if (GetComponentInParent<WithdrawFlash>(true) is { } shared)
+        {
+            shared.Forget(this);
+        }
+    }
 
     private void OnItemDisabled()
     {
@@ -65,6 +72,18 @@ public class ItemsDisabler : ScriptBehaviour
         defaulMaterial = renderers[0].sharedMaterial;
         var flash = sourceMaterial;
         var ownColour = flash.color;
+        if (GetComponentInParent<WithdrawFlash>() is { } shared)
+        {
+            // The flash of each renderer would be the same: the withdrawal's one flash plays it for them all.
+            foreach (var renderer in renderers)
+            {
+                renderer.sharedMaterial = flash;
+            }
+
+            shared.Flash(this, flash, endColor, ownColour, FlashSeconds);
+            return;
+        }
+
         restore ??= Restore;
         foreach (var renderer in renderers)
         {
@@ -76,7 +95,8 @@ public class ItemsDisabler : ScriptBehaviour
         }
     }
 
-    private void Restore()
+    /// <summary>Gives the block back its own material, in the colour of withdrawn blocks.</summary>
+    internal void Restore()
     {
         foreach (var renderer in renderers)
         {
