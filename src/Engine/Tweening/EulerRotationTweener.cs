@@ -10,7 +10,8 @@ namespace Brakkel.Engine;
 internal sealed class EulerRotationTweener : Vector3Tweener
 {
     private TweenAccess<Quaternion> rotation;
-    private readonly RotateMode mode;
+    // Set again when a kept rig makes the turn again.
+    internal RotateMode mode;
     private Quaternion startRotation;
     private Quaternion endRotation;
 

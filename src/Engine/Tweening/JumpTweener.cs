@@ -8,14 +8,21 @@ namespace Brakkel.Engine;
 /// </summary>
 internal sealed class JumpTweener : Vector3Tweener
 {
-    private readonly float jumpPower;
-    private readonly int jumps;
+    private float jumpPower;
+    private int jumps;
 
     public JumpTweener(TweenAccess<Vector3> access, Vector3 endValue, float jumpPower, int jumps, float duration)
         : base(access, endValue, duration, Ease.Linear)
     {
         this.jumpPower = jumpPower;
         this.jumps = Math.Max(jumps, 1);
+    }
+
+    /// <summary>The hops of a jump made again by a kept rig.</summary>
+    internal void Reshape(float power, int numJumps)
+    {
+        jumpPower = power;
+        jumps = Math.Max(numJumps, 1);
     }
 
     internal override bool Startup()

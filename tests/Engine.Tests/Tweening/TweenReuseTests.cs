@@ -2,20 +2,9 @@ using System.Numerics;
 
 namespace Brakkel.Engine.Tests.Tweening;
 
-/// <summary>An owner keeps a fly-in (a sequence of moves, scales and a turn) and plays it again on other objects.</summary>
+/// <summary>An owner keeps a fly-in (a sequence of moves, scales, a turn and a hop) and plays it again on other objects.</summary>
 public class TweenReuseTests
 {
-    /// <summary>The kept parts of a fly-in, as an owner would keep them.</summary>
-    private sealed class Rig
-    {
-        public Sequence Sequence = null!;
-        public Tweener<Vector3> Rise = null!;
-        public Tweener<Vector3> Land = null!;
-        public Tweener<Vector3> Grow = null!;
-        public Tweener<Vector3> Turn = null!;
-        public Tweener<Vector3> Hop = null!;
-    }
-
     private static Transform Make(string name) => new GameObject(name).transform;
 
     /// <summary>The fly-in, made new on <paramref name="t"/>.</summary>
@@ -29,30 +18,44 @@ public class TweenReuseTests
             .OnComplete(done)
             .SetTarget(t);
 
+    /// <summary>The same fly-in built on a rig taken from <paramref name="pool"/> for <paramref name="t"/>.</summary>
+    private static SequenceRig FlyIn(SequenceRigPool pool, Transform t, Action done) => Build(pool.Take(t), t, done);
+
+    private static SequenceRig Build(SequenceRig rig, Transform t, Action done)
+    {
+        rig.Sequence
+            .Append(rig.LocalMove(0, new Vector3(1f, 3f, 0f), 0.3f).SetEase(Ease.Linear))
+            .Append(rig.LocalMove(1, new Vector3(0f, 1f, 2f), 0.12f).SetEase(Ease.OutCirc))
+            .Insert(0f, rig.Scale(2, new Vector3(1.5f), 0.3f).SetEase(Ease.InOutQuint))
+            .Insert(0.3f, rig.LocalRotate(3, new Vector3(0f, 400f, 20f), 0.17f, RotateMode.FastBeyond360).SetEase(Ease.OutQuad))
+            .Insert(0.1f, rig.LocalJump(4, new Vector3(2f, 0f, 1f), 0.5f, 1, 0.2f))
+            .OnComplete(done)
+            .SetTarget(t);
+        return rig;
+    }
+
     /// <summary>
     /// A rig whose first play on <paramref name="first"/> used other settings throughout (loops, delays, relative
-    /// and from values, other eases, callbacks, another clock), and ended as <paramref name="firstEnd"/> says.
+    /// and from values, other eases, another jump and turn mode, callbacks, another clock), and then ended as
+    /// <paramref name="firstEnd"/> says.
     /// </summary>
-    private static Rig PlayedRig(HeadlessHost host, Transform first, string firstEnd, List<string> heard)
+    private static SequenceRig PlayedRig(HeadlessHost host, SequenceRigPool pool, Transform first, string firstEnd, List<string> heard)
     {
-        var rig = new Rig
-        {
-            Rise = first.DOLocalMove(new Vector3(5f, 0f, 0f), 0.5f).SetRelative().SetLoops(2, LoopType.Yoyo).OnComplete(() => heard.Add("rise")),
-            Land = first.DOLocalMove(new Vector3(0f, -4f, 0f), 0.2f).From(new Vector3(9f, 9f, 9f)).SetDelay(0.1f),
-            Grow = first.DOScale(3f, 0.2f).SetEase(Ease.OutBack, 3f).OnKill(() => heard.Add("grow killed")),
-            Turn = first.DOLocalRotate(new Vector3(90f, 0f, 0f), 0.4f, RotateMode.FastBeyond360).SetRelative(),
-            Hop = first.DOLocalJump(new Vector3(0f, 0f, 3f), 0.5f, 1, 0.3f).SetEase(Ease.InQuad),
-        };
-        rig.Sequence = Tweens.Sequence()
-            .Append(rig.Rise).Join(rig.Land).Append(rig.Grow).Join(rig.Turn).Insert(0.2f, rig.Hop)
-            .SetLoops(2).SetDelay(0.05f).SetUpdate(TweenClock.Unscaled).SetAutoKill(firstEnd == "kept")
-            .OnComplete(() => heard.Add("first done")).OnKill(() => heard.Add("first killed"));
+        var rig = pool.Take(first);
+        rig.Sequence
+            .Append(rig.LocalMove(0, new Vector3(5f, 0f, 0f), 0.5f).SetRelative().SetLoops(2, LoopType.Yoyo).OnComplete(() => heard.Add("rise")))
+            .Join(rig.LocalMove(1, new Vector3(0f, -4f, 0f), 0.2f).From(new Vector3(9f, 9f, 9f)).SetDelay(0.1f))
+            .Append(rig.Scale(2, new Vector3(3f), 0.2f).SetEase(Ease.OutBack, 3f).OnKill(() => heard.Add("grow killed")))
+            .Join(rig.LocalRotate(3, new Vector3(90f, 0f, 0f), 0.4f).SetRelative())
+            .Insert(0.2f, rig.LocalJump(4, new Vector3(0f, 0f, 3f), 2f, 3, 0.3f).SetEase(Ease.InQuad))
+            .SetLoops(2).SetDelay(0.05f).SetUpdate(TweenClock.Unscaled).SetAutoKill(firstEnd != "kept")
+            .OnComplete(() => heard.Add("first done"));
         if (firstEnd != "playing")
         {
             host.Step(firstEnd == "killed" ? 20 : 200);
         }
 
-        if (firstEnd == "killed")
+        if (firstEnd is "killed" or "kept")
         {
             rig.Sequence.Kill();
         }
@@ -61,7 +64,7 @@ public class TweenReuseTests
         return rig;
     }
 
-    public static TheoryData<string> FirstEnds => new() { "completed", "killed", "kept", "playing" };
+    public static TheoryData<string> FirstEnds => new() { "completed", "killed", "kept" };
 
     [Theory]
     [MemberData(nameof(FirstEnds))]
@@ -69,9 +72,11 @@ public class TweenReuseTests
     {
         using var host = new HeadlessHost();
         var heard = new List<string>();
+        var pool = new SequenceRigPool(5);
         var first = Make("first");
-        var rig = PlayedRig(host, first, firstEnd, heard);
+        var used = PlayedRig(host, pool, first, firstEnd, heard);
         var firstLeft = (first.localPosition, first.localScale, first.localRotation);
+        Assert.Equal(1, pool.IdleCount);
 
         var reused = Make("reused");
         var fresh = Make("fresh");
@@ -81,12 +86,12 @@ public class TweenReuseTests
             t.localEulerAngles = new Vector3(0f, 30f, 10f);
         }
 
-        FlyIn(rig, first, reused, () => heard.Add("reused done"));
+        Assert.Same(used, FlyIn(pool, reused, () => heard.Add("reused done")));
         FlyIn(fresh, () => heard.Add("fresh done"));
         for (int frame = 0; frame < 40; frame++)
         {
             host.Step();
-            Assert.True(fresh.localPosition == reused.localPosition, $"frame {frame}: {fresh.localPosition} {reused.localPosition}");
+            Assert.True(fresh.localPosition == reused.localPosition, $"frame {frame}: {fresh.localPosition} against {reused.localPosition}");
             Assert.Equal(fresh.localScale, reused.localScale);
             Assert.Equal(fresh.localRotation, reused.localRotation);
         }
@@ -94,8 +99,87 @@ public class TweenReuseTests
         // Each play heard its own end only: nothing of the first play's callbacks is left, and the first object rests.
         Assert.Equal(new[] { "reused done", "fresh done" }, heard);
         Assert.Equal(firstLeft, (first.localPosition, first.localScale, first.localRotation));
-        Assert.False(rig.Sequence.IsActive());
+        Assert.Equal(1, pool.IdleCount);
         Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_rig_waits_again_however_its_play_ends_and_a_new_one_is_made_only_while_all_play()
+    {
+        using var host = new HeadlessHost();
+        var ended = new List<object?>();
+        var pool = new SequenceRigPool(5, rig => ended.Add(rig.Holder));
+        var a = Make("a");
+        var b = Make("b");
+        var c = Make("c");
+        var first = FlyIn(pool, a, () => { });
+        first.Holder = "a's";
+        var second = FlyIn(pool, b, () => { });
+        second.Holder = "b's";
+        Assert.NotSame(first, second);
+
+        // Killed by its target, and its object destroyed: both rigs come back, their holders told and let go.
+        Tweens.Kill(a);
+        Object.DestroyImmediate(b.gameObject);
+        host.Step();
+        Assert.Equal(new object?[] { "a's", "b's" }, ended);
+        Assert.Equal(2, pool.IdleCount);
+        Assert.Null(first.Holder);
+
+        var third = FlyIn(pool, c, () => { });
+        Assert.True(ReferenceEquals(third, first) || ReferenceEquals(third, second));
+        host.Step(40);
+        Assert.Equal(new Vector3(0f, 1f, 2f), c.localPosition, new Vector3Near());
+        Assert.Equal(new Vector3(1.5f), c.localScale);
+        Assert.Equal(3, ended.Count);
+    }
+
+    [Fact]
+    public void A_part_asked_for_as_another_kind_is_made_anew_for_it()
+    {
+        using var host = new HeadlessHost();
+        var pool = new SequenceRigPool(1);
+        var t = Make("t");
+        var rig = pool.Take(t);
+        rig.Sequence.Append(rig.LocalMove(0, new Vector3(3f, 0f, 0f), 0.1f));
+        host.Step(10);
+
+        rig = pool.Take(t);
+        rig.Sequence.Append(rig.Scale(0, new Vector3(2f), 0.1f));
+        host.Step(10);
+        Assert.Equal(new Vector3(3f, 0f, 0f), t.localPosition);
+        Assert.Equal(new Vector3(2f), t.localScale);
+    }
+
+    [Fact]
+    public void Prepared_rigs_change_nothing_and_playing_kept_rigs_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        var owner = Make("owner");
+        owner.localPosition = new Vector3(1f, 2f, 3f);
+        var pool = new SequenceRigPool(5);
+        pool.Prepare(owner, 2, rig => Build(rig, owner, () => { }));
+        Assert.Equal(2, pool.IdleCount);
+        host.Step(60);
+        Assert.Equal(new Vector3(1f, 2f, 3f), owner.localPosition);
+        Assert.Equal(Vector3.One, owner.localScale);
+        Assert.Equal(2, pool.IdleCount);
+
+        var objects = new[] { Make("a"), Make("b"), Make("c") };
+        int done = 0;
+        Action onDone = () => done++;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            // Two play at once, on objects that change from play to play.
+            FlyIn(pool, objects[i % 3], onDone);
+            FlyIn(pool, objects[(i + 1) % 3], onDone);
+            host.Step(30);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, done);
+        Assert.Equal(2, pool.IdleCount);
     }
 
     [Fact]
@@ -140,54 +224,10 @@ public class TweenReuseTests
         Assert.Equal(-4f, t.position.X, 4);
     }
 
-    [Fact]
-    public void Playing_a_kept_fly_in_again_and_again_allocates_nothing()
+    private sealed class Vector3Near : IEqualityComparer<Vector3>
     {
-        using var host = new HeadlessHost();
-        var objects = new[] { Make("a"), Make("b") };
-        int done = 0;
-        Action onDone = () => done++;
-        var rig = PlayedRig(host, objects[0], "completed", new List<string>());
-        var on = objects[0];
-        void PlayOnce(int i)
-        {
-            var next = objects[i % 2];
-            FlyIn(rig, on, next, onDone);
-            on = next;
-            host.Step(30);
-        }
+        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 1e-4f;
 
-        for (int i = 0; i < 4; i++)
-        {
-            PlayOnce(i);
-        }
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
-        {
-            PlayOnce(i);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(24, done);
-    }
-
-    /// <summary>The same fly-in built again into the rig's kept objects, moved from <paramref name="from"/> onto <paramref name="t"/>.</summary>
-    private static void FlyIn(Rig rig, Transform from, Transform t, Action done)
-    {
-        rig.Sequence.Reuse().ChangeTarget(from, t);
-        rig.Rise.ChangeTarget(from, t);
-        rig.Land.ChangeTarget(from, t);
-        rig.Grow.ChangeTarget(from, t);
-        rig.Turn.ChangeTarget(from, t);
-        rig.Hop.ChangeTarget(from, t);
-        rig.Sequence
-            .Append(rig.Rise.Reuse(new Vector3(1f, 3f, 0f), 0.3f).SetEase(Ease.Linear))
-            .Append(rig.Land.Reuse(new Vector3(0f, 1f, 2f), 0.12f).SetEase(Ease.OutCirc))
-            .Insert(0f, rig.Grow.Reuse(new Vector3(1.5f), 0.3f).SetEase(Ease.InOutQuint))
-            .Insert(0.3f, rig.Turn.Reuse(new Vector3(0f, 400f, 20f), 0.17f).SetEase(Ease.OutQuad))
-            .Insert(0.1f, rig.Hop.Reuse(new Vector3(2f, 0f, 1f), 0.2f))
-            .OnComplete(done)
-            .SetTarget(t);
+        public int GetHashCode(Vector3 obj) => 0;
     }
 }

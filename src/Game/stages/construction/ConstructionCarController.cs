@@ -64,6 +64,7 @@ public class ConstructionCarController : ScriptBehaviour
         }
 
         character = Instantiate(template, transform);
+        PrepareFlyIns(character);
         MarkDetails(character);
         character.Builder.SetNumberOfDetailsImmediately(1);
         if (character.ManInsideCar.IsAlive())
@@ -74,6 +75,20 @@ public class ConstructionCarController : ScriptBehaviour
         if (color is not null)
         {
             character.SetColor(color);
+        }
+    }
+
+    /// <summary>
+    /// A block's details fly in together and overlap the next block's: the body's animator makes two blocks' worth
+    /// of fly-ins as the body is made, so the stage's first deliveries make none.
+    /// </summary>
+    private void PrepareFlyIns(CarCharacter body)
+    {
+        var feature = body.Builder.IsAlive() ? body.Builder.BuilderFeature : null;
+        if (feature.IsAlive() && feature.View is EntityBuilderAnimator view && preset.IsAlive() && preset.blocksCount > 0)
+        {
+            int perBlock = (feature.GetDetailsCount() + preset.blocksCount - 1) / preset.blocksCount;
+            view.PrepareFlyIns(2 * perBlock);
         }
     }
 

@@ -20,9 +20,11 @@ public class EntityBuilderAnimator : EntityBuilderAnimatorBase
     /// <summary>Seconds a falling copy lives.</summary>
     public float fakePartLifeTime = 3f;
 
-    // Show animations kept for reuse, by kind, while idle.
-    private readonly Stack<Rig> idleFlyIns = new();
-    private readonly Stack<Rig> idleJumpIns = new();
+    private const int FlyInParts = 7;
+
+    // Show animations kept for reuse, by kind.
+    private SequenceRigPool? flyIns;
+    private SequenceRigPool? jumpIns;
 
     public override EntityBuilderAnimatorPresets Preset => presets;
 
@@ -80,9 +82,13 @@ public class EntityBuilderAnimator : EntityBuilderAnimatorBase
     }
 
     /// <summary>
-    /// A detail's fly-in: up beside its place, a swoop over it and down onto it, swelling and turning into its rest
-    /// pose. Played on a kept rig, so that the details of a building car cost no new animation each.
+    /// Makes the rigs of <paramref name="count"/> fly-ins ahead, with the body rather than in the frame a car's first
+    /// details fly in; more are made only while that many fly in at once.
     /// </summary>
+    public void PrepareFlyIns(int count)
+        => (flyIns ??= new SequenceRigPool(FlyInParts)).Prepare(transform, count, static rig => BuildFlyIn(rig, Vector3.Zero, Vector3.One, Vector3.Zero, 1f));
+
+    /// <summary>A detail's fly-in, played on a kept rig, so that the details of a building car cost no new animation each.</summary>
     private void FlyIn(EntityBuilderDetail piece, Transform t, Vector3 start)
     {
         var p = piece.localPosition;
@@ -94,19 +100,22 @@ public class EntityBuilderAnimator : EntityBuilderAnimatorBase
 
         t.position = start + new Vector3(0f, 0.4f, 0f);
         t.localEulerAngles = new Vector3(0f, c, d);
-        var rig = KeptRig(idleFlyIns, t, 7);
-        var parts = rig.Parts;
-        rig.Sequence!
-            .Append(Move(parts, 0, t, new Vector3(1.5f * p.X, p.Y + 1f, p.Z - 1f), 0.3f).SetEase(Ease.Linear))
-            .Append(Move(parts, 1, t, new Vector3(p.X, p.Y + 5f, p.Z - 6f), 0.12f).SetEase(Ease.OutCirc))
-            .Append(Move(parts, 2, t, p, 0.09f).SetEase(Ease.Linear))
-            .Insert(0f, Scale(parts, 3, t, s * 1.4f, 0.3f).SetEase(Ease.InOutQuint))
-            .Insert(0.3f, Scale(parts, 4, t, s * 1.7f, 0.12f).SetEase(Ease.OutExpo))
-            .Insert(0.42f, Scale(parts, 5, t, s, 0.09f))
-            .Insert(0.3f, Turn(parts, 6, t, rest, (0.09f / r) + 0.12f, RotateMode.FastBeyond360).SetEase(Ease.OutQuad))
-            .SetTarget(t)
-            .OnKill(rig.Done);
+        BuildFlyIn((flyIns ??= new SequenceRigPool(FlyInParts)).Take(t), p, s, rest, r).SetTarget(t);
     }
+
+    /// <summary>
+    /// The fly-in onto local pose <paramref name="p"/>, <paramref name="s"/>, <paramref name="rest"/>: up beside its
+    /// place, a swoop over it and down onto it, swelling and turning (faster for a larger <paramref name="r"/>).
+    /// </summary>
+    private static Sequence BuildFlyIn(SequenceRig rig, Vector3 p, Vector3 s, Vector3 rest, float r)
+        => rig.Sequence
+            .Append(rig.LocalMove(0, new Vector3(1.5f * p.X, p.Y + 1f, p.Z - 1f), 0.3f).SetEase(Ease.Linear))
+            .Append(rig.LocalMove(1, new Vector3(p.X, p.Y + 5f, p.Z - 6f), 0.12f).SetEase(Ease.OutCirc))
+            .Append(rig.LocalMove(2, p, 0.09f).SetEase(Ease.Linear))
+            .Insert(0f, rig.Scale(3, s * 1.4f, 0.3f).SetEase(Ease.InOutQuint))
+            .Insert(0.3f, rig.Scale(4, s * 1.7f, 0.12f).SetEase(Ease.OutExpo))
+            .Insert(0.42f, rig.Scale(5, s, 0.09f))
+            .Insert(0.3f, rig.LocalRotate(6, rest, (0.09f / r) + 0.12f, RotateMode.FastBeyond360).SetEase(Ease.OutQuad));
 
     private Tween JumpIn(EntityBuilderDetail piece, Transform t, Vector3 start)
     {
@@ -116,52 +125,25 @@ public class EntityBuilderAnimator : EntityBuilderAnimatorBase
         t.localScale = s * 1.5f;
         int e = Random.Range(50, 170);
         int f = Random.Range(130, 170);
-        var rig = KeptRig(idleJumpIns, t, 5);
-        var parts = rig.Parts;
-        rig.Piece = piece;
-        return rig.Sequence!
-            .Append(Jump(parts, 0, t, new Vector3(3.5f * p.X, 3.5f, 3.5f * p.Z), 1.2f, 0.5f).SetEase(Ease.Linear))
-            .Join(Scale(parts, 1, t, s * 1.2f, 0.3f).SetEase(Ease.OutExpo))
-            .Append(Move(parts, 2, t, p, 0.1f).SetEase(Ease.Linear))
-            .Join(Scale(parts, 3, t, s, 0.1f).SetEase(Ease.InExpo))
-            .Insert(0f, Turn(parts, 4, t, new Vector3(0f, e, f), 0.5f, RotateMode.Fast).From(true).SetEase(Ease.InOutQuad))
-            .SetTarget(t)
-            .OnKill(rig.Done);
+        var rig = (jumpIns ??= new SequenceRigPool(5, JumpInEnded)).Take(t);
+        rig.Holder = piece;
+        return rig.Sequence
+            .Append(rig.LocalJump(0, new Vector3(3.5f * p.X, 3.5f, 3.5f * p.Z), 1.2f, 1, 0.5f).SetEase(Ease.Linear))
+            .Join(rig.Scale(1, s * 1.2f, 0.3f).SetEase(Ease.OutExpo))
+            .Append(rig.LocalMove(2, p, 0.1f).SetEase(Ease.Linear))
+            .Join(rig.Scale(3, s, 0.1f).SetEase(Ease.InExpo))
+            .Insert(0f, rig.LocalRotate(4, new Vector3(0f, e, f), 0.5f).From(true).SetEase(Ease.InOutQuad))
+            .SetTarget(t);
     }
 
-    /// <summary>
-    /// An idle rig of the kind, its sequence made again and moved onto <paramref name="t"/>, or a new one while
-    /// every kept rig of the kind is still playing (its parts are then made as it is built).
-    /// </summary>
-    private Rig KeptRig(Stack<Rig> idle, Transform t, int partCount)
+    /// <summary>A jump-in that ended is no longer its detail's running animation: the rig plays for others next.</summary>
+    private static void JumpInEnded(SequenceRig rig)
     {
-        if (!idle.TryPop(out var rig))
+        if (rig.Holder is EntityBuilderDetail piece && piece.addAnimation == rig.Sequence)
         {
-            return new Rig(idle, partCount) { Sequence = Tweens.Sequence(), On = t };
+            piece.addAnimation = null;
         }
-
-        rig.Sequence!.Reuse();
-        foreach (var part in rig.Parts)
-        {
-            part?.ChangeTarget(rig.On!, t);
-        }
-
-        rig.On = t;
-        return rig;
     }
-
-    // The rig's part at an index, made on the first use and made again on later ones.
-    private static Tweener<Vector3> Move(Tweener<Vector3>?[] parts, int i, Transform t, Vector3 to, float seconds)
-        => parts[i] = parts[i] is { } kept ? kept.Reuse(to, seconds) : t.DOLocalMove(to, seconds);
-
-    private static Tweener<Vector3> Scale(Tweener<Vector3>?[] parts, int i, Transform t, Vector3 to, float seconds)
-        => parts[i] = parts[i] is { } kept ? kept.Reuse(to, seconds) : t.DOScale(to, seconds);
-
-    private static Tweener<Vector3> Turn(Tweener<Vector3>?[] parts, int i, Transform t, Vector3 to, float seconds, RotateMode mode)
-        => parts[i] = parts[i] is { } kept ? kept.Reuse(to, seconds) : t.DOLocalRotate(to, seconds, mode);
-
-    private static Tweener<Vector3> Jump(Tweener<Vector3>?[] parts, int i, Transform t, Vector3 to, float power, float seconds)
-        => parts[i] = parts[i] is { } kept ? kept.Reuse(to, seconds) : t.DOLocalJump(to, power, 1, seconds);
 
     private void ThrowOff(GameObject copy, Transform detail)
     {
@@ -212,38 +194,5 @@ public class EntityBuilderAnimator : EntityBuilderAnimatorBase
         }
 
         Destroy(copy, fakePartLifeTime);
-    }
-
-    /// <summary>
-    /// A kept show animation: its sequence and parts, the object they were last made on, and the detail that holds
-    /// it as its running animation. Once it ends, however it ends, it is idle again and no detail holds it any more.
-    /// </summary>
-    private sealed class Rig
-    {
-        private readonly Stack<Rig> idle;
-
-        public Rig(Stack<Rig> idle, int partCount)
-        {
-            this.idle = idle;
-            Parts = new Tweener<Vector3>?[partCount];
-            Done = Release;
-        }
-
-        public Sequence? Sequence;
-        public readonly Tweener<Vector3>?[] Parts;
-        public Transform? On;
-        public EntityBuilderDetail? Piece;
-        public readonly Action Done;
-
-        private void Release()
-        {
-            if (Piece is not null && Piece.addAnimation == Sequence)
-            {
-                Piece.addAnimation = null;
-            }
-
-            Piece = null;
-            idle.Push(this);
-        }
     }
 }
