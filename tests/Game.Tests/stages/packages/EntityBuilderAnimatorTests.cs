@@ -28,6 +28,34 @@ public sealed class EntityBuilderAnimatorTests
         Assert.True(Quaternion.Dot(detail.localRotation, record.localRotation) is > 0.9999f or < -0.9999f);
     }
 
+    /// <summary>
+    /// Show animations are kept and played again for later details: a later detail still lands in its rest pose, and
+    /// a detail whose animation ended no longer holds it, so hiding that detail cannot stop the animation now
+    /// flying another in.
+    /// </summary>
+    [Theory]
+    [InlineData(AnimationType.standart)]
+    [InlineData(AnimationType.preset1)]
+    public void A_kept_show_animation_flies_the_next_detail_in_and_its_last_detail_lets_go_of_it(AnimationType type)
+    {
+        using var host = new HeadlessHost(new HostOptions { Seed = 3 });
+        var (feature, details) = Car(3, 0);
+        var records = feature.builderObject.details;
+        feature.SetNumberOfDetails(1, false, new Vector3(0f, 0f, 6f), type);
+        host.StepSeconds(0.7f);
+        Assert.Null(records[0].addAnimation);
+
+        feature.SetNumberOfDetails(2, false, new Vector3(0f, 0f, 6f), type);
+        host.Step(3);
+        feature.view.Disable(records[0], [], AnimationType.standart);
+        host.StepSeconds(0.7f);
+
+        Assert.False(details[0].gameObject.activeSelf);
+        Assert.True(Vector3.Distance(details[1].localPosition, records[1].localPosition) < 1e-3f);
+        Assert.True(Vector3.Distance(details[1].localScale, records[1].localScale) < 1e-3f);
+        Assert.True(Quaternion.Dot(details[1].localRotation, records[1].localRotation) is > 0.9999f or < -0.9999f);
+    }
+
     [Fact]
     public void The_third_kind_shows_a_detail_in_place()
     {

@@ -91,6 +91,32 @@ public sealed class StackTests
     }
 
     [Fact]
+    public void A_squash_stopped_part_way_leaves_its_item_shown_and_kept_squashes_hide_only_their_own_items()
+    {
+        using var host = new HeadlessHost();
+        var pile = StackFixture.Figure(StackColorType.Green, Vector3.Zero);
+        var items = StackFixture.Load(pile, 4);
+        host.StepSeconds(0.5f);
+
+        pile.TryPop(out var stopped);
+        host.StepSeconds(0.05f);
+        Tweens.Kill(stopped!.transform);
+        host.StepSeconds(0.3f);
+
+        // The next two squash at once on the squashes kept from before, the stopped one's among them.
+        pile.TryPop(out var first);
+        host.Step(2);
+        pile.TryPop(out var second);
+        host.StepSeconds(0.3f);
+
+        Assert.True(stopped.gameObject.activeSelf);
+        Assert.False(first!.gameObject.activeSelf);
+        Assert.False(second!.gameObject.activeSelf);
+        Assert.True(items[0].gameObject.activeSelf);
+        Assert.Equal(new Vector3(0.5f, 0.9f, 0.8f), first.transform.localScale);
+    }
+
+    [Fact]
     public void Clearing_hands_every_item_to_the_view_bottom_first()
     {
         using var host = new HeadlessHost();

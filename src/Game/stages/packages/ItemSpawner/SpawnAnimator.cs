@@ -7,9 +7,15 @@ namespace Tolvaric.SDK.ItemSpawner;
 /// </summary>
 public class SpawnAnimator : ItemSpawnerAnimatorBase
 {
+    /// <summary>Grow-ins made ahead: refills come one at a time, a few growing at once.</summary>
+    private const int Prepared = 4;
+
     public float startScale;
     public float spawnDuration = 0.26f;
     public Ease spawnEase = Ease.InOutCubic;
+
+    // Grow-ins of single parts kept for the next refill once they end.
+    private readonly Stack<KeptGrow> idle = new();
 
     /// <summary>The grow-in of the item, or of its last child when the children grow.</summary>
     public override Tween? Animate(Transform item)
@@ -89,10 +95,57 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
             .SetTarget(this);
     }
 
+    protected override void Start()
+    {
+        for (int i = 0; i < Prepared; i++)
+        {
+            var kept = new KeptGrow(idle);
+            kept.Play(transform, transform.localScale, 0f, spawnEase);
+            kept.Tween!.Kill();
+        }
+    }
+
     private Tween Grow(Transform part)
     {
         var own = part.localScale;
         part.localScale = new Vector3(startScale);
-        return part.DOScale(own, spawnDuration).SetEase(spawnEase);
+        if (!idle.TryPop(out var kept))
+        {
+            kept = new KeptGrow(idle);
+        }
+
+        return kept.Play(part, own, spawnDuration, spawnEase);
+    }
+
+    /// <summary>A part's grow-in, made again for the next part once it has ended, however it ended.</summary>
+    private sealed class KeptGrow
+    {
+        private readonly Stack<KeptGrow> idle;
+        private readonly Action ended;
+        private Transform? on;
+
+        public KeptGrow(Stack<KeptGrow> idle)
+        {
+            this.idle = idle;
+            ended = () => this.idle.Push(this);
+        }
+
+        public Tweener<Vector3>? Tween { get; private set; }
+
+        /// <summary>The grow-in as <c>DOScale</c> would make it on <paramref name="part"/>.</summary>
+        public Tweener<Vector3> Play(Transform part, Vector3 own, float seconds, Ease ease)
+        {
+            if (Tween is null)
+            {
+                Tween = part.DOScale(own, seconds);
+            }
+            else
+            {
+                Tween.Reuse(own, seconds).ChangeTarget(on!, part);
+            }
+
+            on = part;
+            return Tween.SetEase(ease).OnKill(ended);
+        }
     }
 }

@@ -17,6 +17,9 @@ public class StackTilt : ScriptBehaviour
 
     private Sequence? tilting;
 
+    // The last lean, made again for the next one once it is over (a lean still going is left to finish alongside).
+    private Tweener<Vector3>? lean;
+
     protected override void Start()
     {
         previousPosition = transform.position;
@@ -46,6 +49,14 @@ public class StackTilt : ScriptBehaviour
 
         var euler = stackTransform.localEulerAngles;
         float angle = maxAngle * Mathf.Clamp01(speed / maxSpeed);
-        stackTransform.DOLocalRotate(new Vector3(angle, euler.Y, euler.Z), delay);
+        var to = new Vector3(angle, euler.Y, euler.Z);
+        if (lean is null || lean.IsActive() || !ReferenceEquals(lean.Target, stackTransform))
+        {
+            lean = stackTransform.DOLocalRotate(to, delay);
+        }
+        else
+        {
+            lean.Reuse(to, delay);
+        }
     }
 }

@@ -27,19 +27,9 @@ public class StackView : StackViewBase
             return;
         }
 
-        var tween = removeAnimatior.Animate(item);
-        if (tween is null)
+        if (removeAnimatior.AnimateAndHide(item) is null)
         {
             item.gameObject.SetActive(false);
-            return;
         }
-
-        tween.OnComplete(() =>
-        {
-            if (item.IsAlive())
-            {
-                item.gameObject.SetActive(false);
-            }
-        });
     }
 }

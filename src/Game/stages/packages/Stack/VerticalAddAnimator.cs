@@ -1,11 +1,16 @@
 namespace Tolvaric.SDK.StackFeature;
 
-/// <summary>An arriving item hops onto its place in the pile and straightens up.</summary>
+/// <summary>An arriving item hops onto its place in the pile and straightens up, on a kept rig.</summary>
 public class VerticalAddAnimator : StackAnimatorBase
 {
+    /// <summary>Hops made ahead with the pile: items picked up in a run land a few at a time.</summary>
+    private const int Prepared = 4;
+
     public float secondsToMoveInStack = 0.3f;
     public float secondsToRotateForward = 0.1f;
     public float jumpPower = 0.2f;
+
+    private SequenceRigPool? hops;
 
     public override Tween? Animate(StackItem item)
     {
@@ -15,9 +20,15 @@ public class VerticalAddAnimator : StackAnimatorBase
         }
 
         var t = item.transform;
-        return Tweens.Sequence()
-            .Insert(0f, t.DOLocalJump(item.stackPosition, jumpPower, 1, secondsToMoveInStack))
-            .Insert(0f, t.DOLocalRotate(Vector3.Zero, secondsToRotateForward))
-            .SetTarget(t);
+        return Build(Hops().Take(t), item.stackPosition).SetTarget(t);
     }
+
+    protected override void Start() => Hops().Prepare(transform, Prepared, rig => Build(rig, Vector3.Zero));
+
+    private SequenceRigPool Hops() => hops ??= new SequenceRigPool(2);
+
+    private Sequence Build(SequenceRig rig, Vector3 place)
+        => rig.Sequence
+            .Insert(0f, rig.LocalJump(0, place, jumpPower, 1, secondsToMoveInStack))
+            .Insert(0f, rig.LocalRotate(1, Vector3.Zero, secondsToRotateForward));
 }
