@@ -160,6 +160,35 @@ public sealed class ItemSpawnerTests
     }
 
     [Fact]
+    public void Points_taken_in_turn_are_each_refilled_their_own_delay_later_on_refills_used_again()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(3, Pink);
+        arena.Lay(Pink, Pink, Pink);
+        host.Step();
+        var points = arena.Spawner.spawnPoints;
+
+        points[0].Item!.Picked();
+        host.StepSeconds(2f);
+        points[1].Item!.Picked();
+        host.StepSeconds(4.1f);
+        Assert.Equal([Pink, null, Pink], arena.Colours());
+        host.StepSeconds(2f);
+        Assert.Equal([Pink, Pink, Pink], arena.Colours());
+
+        // The refills that ran are used again: each for its new point only, after the whole delay.
+        points[1].Item!.Picked();
+        host.StepSeconds(3f);
+        points[2].Item!.Picked();
+        host.StepSeconds(2.9f);
+        Assert.Equal([Pink, null, null], arena.Colours());
+        host.StepSeconds(0.2f);
+        Assert.Equal([Pink, Pink, null], arena.Colours());
+        host.StepSeconds(3f);
+        Assert.Equal([Pink, Pink, Pink], arena.Colours());
+    }
+
+    [Fact]
     public void A_withdrawn_colour_stays_lying_colourless_and_its_points_are_never_refilled()
     {
         using var host = new HeadlessHost();

@@ -28,6 +28,9 @@ public class ItemSpawner : ScriptBehaviour
     /// </summary>
     public bool layOutAhead;
 
+    /// <summary>Refill routines made with the level: every item picked within the refill delay waits at once.</summary>
+    private const int PreparedRefills = 48;
+
     /// <summary>Copies made ahead in one frame: a few hundredths of a millisecond each.</summary>
     private const int PreparedPerFrame = 6;
 
@@ -45,6 +48,10 @@ public class ItemSpawner : ScriptBehaviour
     private readonly Dictionary<SpawningItem, Stack<SpawningItem>> prepared = new();
     private readonly Dictionary<SpawningItem, Transform> preparedHolders = new();
     private bool spawnedAny;
+
+    // Refill routines that have run to their end, kept for the next taken item (a stopped one is let go).
+    private readonly Stack<Refill> idleRefills = new();
+    private WaitForSeconds? refillWait;
 
     public ItemSpawnerPreset Preset => preset;
 
@@ -216,12 +223,24 @@ public class ItemSpawner : ScriptBehaviour
     }
 
     /// <summary>Refills the point after the preset's delay, if a colour is still in play then.</summary>
-    public void StartRespawn(SpawnPoint point) => StartCoroutine(RespawnWaiter(point));
-
-    private IEnumerator RespawnWaiter(SpawnPoint point)
+    public void StartRespawn(SpawnPoint point)
     {
-        yield return new WaitForSeconds(preset.delayBetweenSpawning);
-        TrySpawnItem(point, out _);
+        if (!idleRefills.TryPop(out var refill))
+        {
+            refill = new Refill(this);
+        }
+
+        refill.Handle = RestartCoroutine(refill.Handle, refill.Begin(point));
+    }
+
+    protected override void Start()
+    {
+        // Refills come a few at a time as a pile is picked up: their routines are made with the level.
+        for (int i = 0; i < PreparedRefills; i++)
+        {
+            var refill = new Refill(this);
+            refill.Handle = RestartCoroutine(null, refill.Begin(null));
+        }
     }
 
     /// <summary>Copies made ahead for <paramref name="template"/> and not yet taken.</summary>
@@ -637,4 +656,49 @@ public class ItemSpawner : ScriptBehaviour
 
     /// <summary>An item laid out ahead, and the range of <see cref="hiddenLooks"/> that are its look.</summary>
     private readonly record struct LaidItem(SpawningItem? Item, int FirstLook, int LookCount);
+
+    /// <summary>
+    /// A point's refill as a kept routine: the preset's delay, then the point filled if a colour is still in play,
+    /// then it waits for the next taken item, on the same routine handle. Without a point it ends at once (made ahead).
+    /// </summary>
+    private sealed class Refill(ItemSpawner spawner) : IEnumerator
+    {
+        private SpawnPoint? point;
+        private int step;
+
+        public Coroutine? Handle;
+
+        public object? Current { get; private set; }
+
+        public Refill Begin(SpawnPoint? at)
+        {
+            point = at;
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step == 0 && point is not null)
+            {
+                step = 1;
+                float delay = spawner.preset.delayBetweenSpawning;
+                Current = spawner.refillWait is { } wait && wait.Seconds == delay ? wait : spawner.refillWait = new WaitForSeconds(delay);
+                return true;
+            }
+
+            if (step == 1)
+            {
+                spawner.TrySpawnItem(point, out _);
+            }
+
+            point = null;
+            Current = null;
+            spawner.idleRefills.Push(this);
+            return false;
+        }
+
+        public void Reset() => Begin(null);
+    }
 }

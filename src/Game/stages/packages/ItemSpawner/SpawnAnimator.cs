@@ -7,8 +7,8 @@ namespace Tolvaric.SDK.ItemSpawner;
 /// </summary>
 public class SpawnAnimator : ItemSpawnerAnimatorBase
 {
-    /// <summary>Grow-ins made ahead: refills come one at a time, a few growing at once.</summary>
-    private const int Prepared = 4;
+    /// <summary>Grow-ins made ahead: a pile picked up in a run is refilled in a run, each part of an item growing.</summary>
+    private const int Prepared = 24;
 
     public float startScale;
     public float spawnDuration = 0.26f;

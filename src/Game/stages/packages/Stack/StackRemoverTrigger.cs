@@ -17,6 +17,10 @@ public class StackRemoverTrigger : ScriptBehaviour
     private Coroutine? routine;
     private WaitForSeconds? takeWait;
 
+    // The unloading routine and its handle, kept and started again at each entry.
+    private TakeSteps? steps;
+    private Coroutine? kept;
+
     /// <summary>An item has been taken off the pile.</summary>
     public event Action<StackItem>? OnRemove;
 
@@ -41,7 +45,7 @@ public class StackRemoverTrigger : ScriptBehaviour
         if (isActive && IsOwnPile(other))
         {
             StopTakeItems();
-            routine = StartCoroutine(TakeItems());
+            routine = kept = RestartCoroutine(kept, (steps ??= new TakeSteps(this)).Begin());
         }
     }
 
@@ -55,26 +59,54 @@ public class StackRemoverTrigger : ScriptBehaviour
 
     private bool IsOwnPile(Collider other) => other.TryGetComponent<StackFeature>(out var feature) && feature == stack;
 
-    private IEnumerator TakeItems()
+    /// <summary>
+    /// The unloading: the top item at once, then one more every interval while the pile has any; an area made
+    /// inactive stops after its present interval. A kept enumerator, begun again at each entry.
+    /// </summary>
+    private sealed class TakeSteps(StackRemoverTrigger area) : IEnumerator
     {
-        StartRemoving?.Invoke();
-        while (stack.TryPop(out var item))
-        {
-            if (!item.IsAlive())
-            {
-                continue;
-            }
+        private bool started;
 
-            OnRemove?.Invoke(item);
-            yield return takeWait is { } wait && wait.Seconds == preset.takeItemsDelay ? wait : takeWait = new WaitForSeconds(preset.takeItemsDelay);
-            if (!isActive)
-            {
-                routine = null;
-                yield break;
-            }
+        public object? Current { get; private set; }
+
+        public TakeSteps Begin()
+        {
+            started = false;
+            Current = null;
+            return this;
         }
 
-        routine = null;
-        StopRemoving?.Invoke();
+        public bool MoveNext()
+        {
+            if (!started)
+            {
+                started = true;
+                area.StartRemoving?.Invoke();
+            }
+            else if (!area.isActive)
+            {
+                area.routine = null;
+                return false;
+            }
+
+            while (area.stack.TryPop(out var item))
+            {
+                if (!item.IsAlive())
+                {
+                    continue;
+                }
+
+                area.OnRemove?.Invoke(item);
+                float delay = area.preset.takeItemsDelay;
+                Current = area.takeWait is { } wait && wait.Seconds == delay ? wait : area.takeWait = new WaitForSeconds(delay);
+                return true;
+            }
+
+            area.routine = null;
+            area.StopRemoving?.Invoke();
+            return false;
+        }
+
+        public void Reset() => Begin();
     }
 }

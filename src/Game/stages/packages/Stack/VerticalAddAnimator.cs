@@ -4,7 +4,7 @@ namespace Tolvaric.SDK.StackFeature;
 public class VerticalAddAnimator : StackAnimatorBase
 {
     /// <summary>Hops made ahead with the pile: items picked up in a run land a few at a time.</summary>
-    private const int Prepared = 4;
+    private const int Prepared = 6;
 
     public float secondsToMoveInStack = 0.3f;
     public float secondsToRotateForward = 0.1f;
