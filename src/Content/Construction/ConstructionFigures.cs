@@ -1,5 +1,6 @@
 using Mover;
 using ProjectSpecific.Helmets;
+using Tolvaric.SDK.StackFeature;
 
 namespace Brakkel.Content;
 
@@ -58,6 +59,14 @@ public static class ConstructionFigures
         var character = FigureBuilder.Character(root, options);
         Dress(character, model);
         FigureBuilder.Body(root, options.BodySize, trigger: true);
+
+        // It wakes mid-race, where animations made ahead would all cost that one frame: it makes them as it needs them.
+        if (character.stack.stackView is StackView { addAnimatior: VerticalAddAnimator hops, removeAnimatior: RemoveAnimator squashes })
+        {
+            hops.preparedHops = 0;
+            squashes.preparedSquashes = 0;
+        }
+
         root.AddComponent<PlayerLegomanMover>().animator = root.GetComponent<Animator>();
         root.SetActive(false);
         return character;

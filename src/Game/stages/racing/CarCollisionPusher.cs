@@ -24,6 +24,9 @@ public class CarCollisionPusher : ScriptBehaviour
 
     public bool canCollide = true;
 
+    private Sequence? shield;
+    private Action? rearm;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.IsAlive() || !other.TryGetComponent<EntityBuilderAdapter>(out var adapter) || !adapter.IsAlive()
@@ -33,7 +36,14 @@ public class CarCollisionPusher : ScriptBehaviour
         }
 
         canCollide = false;
-        Tweens.DelayedCall(shieldDelay, () => canCollide = true).SetTarget(this);
+
+        // The shield's wait (a delayed call) is made again from the last one once that one is over.
+        rearm ??= () => canCollide = true;
+        shield = (shield is { } kept && !kept.IsActive() ? kept.Reuse() : Tweens.Sequence())
+            .AppendInterval(shieldDelay)
+            .AppendCallback(rearm)
+            .SetUpdate(true)
+            .SetTarget(this);
 
         int before = adapter.GetActiveDetailsCount();
         adapter.RemoveDetails(detailsToRemoveCount, null, AnimationType.preset1);

@@ -3,13 +3,13 @@ namespace Tolvaric.SDK.StackFeature;
 /// <summary>An item leaving the pile puffs up and then squashes, on a kept rig.</summary>
 public class RemoveAnimator : StackAnimatorBase
 {
-    /// <summary>Squashes made ahead with the pile: a pile is unloaded an item at a time, a few squashing at once.</summary>
-    private const int Prepared = 3;
-
     public Vector3 inflateScale = new(1.3f, 1f, 1.1f);
     public float inflateDuration = 0.1f;
     public Vector3 swellScale = new(0.5f, 0.9f, 0.8f);
     public float swellDuration = 0.1f;
+
+    /// <summary>Squashes made ahead as the pile starts: a pile is unloaded an item at a time, a few squashing at once.</summary>
+    public int preparedSquashes = 3;
 
     private SequenceRigPool? squashes;
 
@@ -18,7 +18,7 @@ public class RemoveAnimator : StackAnimatorBase
     /// <summary>The squash, the item hidden once it completes, through the rig's own end rather than a callback of its own.</summary>
     public override Tween? AnimateAndHide(StackItem item) => Squash(item, hide: true);
 
-    protected override void Start() => Squashes().Prepare(transform, Prepared, rig => Build(rig));
+    protected override void Start() => Squashes().Prepare(transform, preparedSquashes, rig => Build(rig));
 
     private Tween? Squash(StackItem item, bool hide)
     {

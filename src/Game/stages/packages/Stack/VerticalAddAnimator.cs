@@ -3,12 +3,12 @@ namespace Tolvaric.SDK.StackFeature;
 /// <summary>An arriving item hops onto its place in the pile and straightens up, on a kept rig.</summary>
 public class VerticalAddAnimator : StackAnimatorBase
 {
-    /// <summary>Hops made ahead with the pile: items picked up in a run land a few at a time.</summary>
-    private const int Prepared = 6;
-
     public float secondsToMoveInStack = 0.3f;
     public float secondsToRotateForward = 0.1f;
     public float jumpPower = 0.2f;
+
+    /// <summary>Hops made ahead as the pile starts: items picked up in a run land a few at a time.</summary>
+    public int preparedHops = 6;
 
     private SequenceRigPool? hops;
 
@@ -23,7 +23,7 @@ public class VerticalAddAnimator : StackAnimatorBase
         return Build(Hops().Take(t), item.stackPosition).SetTarget(t);
     }
 
-    protected override void Start() => Hops().Prepare(transform, Prepared, rig => Build(rig, Vector3.Zero));
+    protected override void Start() => Hops().Prepare(transform, preparedHops, rig => Build(rig, Vector3.Zero));
 
     private SequenceRigPool Hops() => hops ??= new SequenceRigPool(2);
 
