@@ -31,11 +31,14 @@ public class ItemsDisabler : ScriptBehaviour
 
     private Action? restore;
 
+    // The listener kept, so that a block hidden and shown again (delivered, then laid out anew) makes no delegates.
+    private Action? onItemDisabled;
+
     protected override void OnEnable()
     {
         if (spawnItem.IsAlive())
         {
-            spawnItem.ItemDisabled += OnItemDisabled;
+            spawnItem.ItemDisabled += onItemDisabled ??= OnItemDisabled;
         }
     }
 
@@ -43,7 +46,7 @@ public class ItemsDisabler : ScriptBehaviour
     {
         if (spawnItem.IsAlive())
         {
-            spawnItem.ItemDisabled -= OnItemDisabled;
+            spawnItem.ItemDisabled -= onItemDisabled;
         }
     }
 

@@ -8,6 +8,11 @@ public class SpawnPoint
     public ItemSpawner spawner = null!;
     public SpawningItem? item;
 
+    // One listener for every item the point holds: a method group made into a delegate anew at each add and each
+    // removal cost two delegates an item.
+    [NonSerialized]
+    private Action? onItemTake;
+
     public SpawnPoint()
     {
     }
@@ -27,7 +32,7 @@ public class SpawnPoint
     {
         Release();
         item = newItem;
-        item.ItemTaken += OnItemTake;
+        item.ItemTaken += onItemTake ??= OnItemTake;
     }
 
     /// <summary>The item was taken: forget it and have the spawner refill the point later.</summary>
@@ -49,7 +54,7 @@ public class SpawnPoint
     {
         if (item is not null)
         {
-            item.ItemTaken -= OnItemTake;
+            item.ItemTaken -= onItemTake;
             item = null;
         }
     }
