@@ -72,9 +72,13 @@ public sealed class Sequence : Tween
     {
         if (parent is not { active: true })
         {
+            // A part already reused into another sequence is that one's now.
             foreach (var item in items)
             {
-                item.Tween?.Release();
+                if (item.Tween is { } part && part.parent == this)
+                {
+                    part.Release();
+                }
             }
         }
 

@@ -217,11 +217,15 @@ public class TweenReuseTests
         Assert.Equal(4f, t.position.X, 4);
         Assert.False(sequence.IsActive());
 
-        // Once the sequence is done with it, it is the owner's again: a plain tween on the runner.
+        // Once the sequence is done with it, it is the owner's again, to play alone or in another sequence, which
+        // the first one's own reuse then leaves alone.
         part.Reuse(new Vector3(-4f, 0f, 0f), 0.5f);
         Assert.True(part.IsPlaying());
+        var next = Tweens.Sequence().Append(part);
+        sequence.Reuse();
         host.Step(40);
         Assert.Equal(-4f, t.position.X, 4);
+        Assert.False(next.IsActive());
     }
 
     private sealed class Vector3Near : IEqualityComparer<Vector3>
