@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Runtime;
 using System.Text;
 using Tolvaric.Quendor;
+using Tolvaric.SDK.ItemSpawner;
 
 namespace Brakkel.Bench;
 
 /// <summary>
 /// What happened in each frame of a construction stage, read around the frame and outside its timing: methods
-/// compiled on the frame's thread, collections, objects made and let go, blocks picked up and delivered, cars
-/// finished and participants that left. Kept in arrays made up front, so that watching allocates nothing between
+/// compiled on the frame's thread, collections, objects made and let go, blocks picked up, delivered and put back on
+/// the field, cars finished and participants that left. Kept in arrays made up front, so that watching allocates nothing between
 /// frames; a slow frame's line then says what it did.
 /// </summary>
 internal sealed class FrameEvents(int capacity)
@@ -36,7 +37,8 @@ internal sealed class FrameEvents(int capacity)
             Math.Max(0, after.Carried - before.Carried),
             Math.Max(0, after.Built - before.Built),
             Math.Max(0, after.Finished - before.Finished),
-            Math.Max(0, before.Playing - after.Playing));
+            Math.Max(0, before.Playing - after.Playing),
+            Math.Max(0, after.Lying - before.Lying));
     }
 
     /// <summary>What the frame did, in a few words ("nothing counted" when none of the counts moved).</summary>
@@ -50,6 +52,7 @@ internal sealed class FrameEvents(int capacity)
         Add(text, c.LetGo, "let go");
         Add(text, c.Carried, "picked up");
         Add(text, c.Built, "delivered");
+        Add(text, c.Lying, "put on the field");
         Add(text, c.Finished, "cars built");
         Add(text, c.Playing, "left the stage");
         return text.Length == 0 ? "nothing counted" : text.ToString();
@@ -70,8 +73,17 @@ internal sealed class FrameEvents(int capacity)
         int built = 0;
         int finished = 0;
         int playing = 0;
+        int lying = 0;
         if (stage.IsAlive())
         {
+            if (stage.mode.IsAlive() && stage.mode.spawner is ItemSpawnerAdapter { spawner: { } field })
+            {
+                foreach (var point in field.spawnPoints)
+                {
+                    lying += point.HasItem() ? 1 : 0;
+                }
+            }
+
             carried += Carrying(stage.player.IsAlive() ? stage.player.character : null);
             foreach (var bot in stage.bots)
             {
@@ -87,7 +99,7 @@ internal sealed class FrameEvents(int capacity)
             playing = stage.gameState is { players: { } players } state && state.IsAlive() ? players.Count : 0;
         }
 
-        return new Counts(JitInfo.GetCompiledMethodCount(true), GC.CollectionCount(0), objects.Added, objects.Removed, carried, built, finished, playing);
+        return new Counts(JitInfo.GetCompiledMethodCount(true), GC.CollectionCount(0), objects.Added, objects.Removed, carried, built, finished, playing, lying);
     }
 
     private static int Carrying(ConstructionGameCharacter? figure) => figure.IsAlive() && figure.stack.IsAlive() ? figure.stack.GetCount() : 0;
@@ -102,5 +114,5 @@ internal sealed class FrameEvents(int capacity)
         return (built + car.nBlocks, finished + (car.GetProgress() >= 1f ? 1 : 0));
     }
 
-    private readonly record struct Counts(long Compiled, long Collections, long Made, long LetGo, int Carried, int Built, int Finished, int Playing);
+    private readonly record struct Counts(long Compiled, long Collections, long Made, long LetGo, int Carried, int Built, int Finished, int Playing, int Lying);
 }
