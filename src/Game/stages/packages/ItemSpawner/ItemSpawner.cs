@@ -349,11 +349,16 @@ public class ItemSpawner : ScriptBehaviour
         }
 
         // Once the field is all out, every look is shown and hidden again at once: the lists the renderers go back to
-        // when the field is filled grow to hold them all now, not in the frame of the touch.
+        // when the field is filled grow to hold them all now, not in the frame of the touch; so do the fill's own lists.
         if (unfinished && nextToLay == laidOut.Count)
         {
             SetLooks(true);
             SetLooks(false);
+            growing.EnsureCapacity(laidOut.Count);
+            if (view.IsAlive() && view.spawnAnimator.IsAlive())
+            {
+                view.spawnAnimator.Reserve(laidOut.Count);
+            }
         }
 
         // The colliders are bound now, with the frame that made them, not in the frame that shows them.

@@ -11,6 +11,9 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
     public float spawnDuration = 0.26f;
     public Ease spawnEase = Ease.InOutCubic;
 
+    [NonSerialized]
+    private List<(Transform Part, Vector3 Own)>? reserved;
+
     /// <summary>The grow-in of the item, or of its last child when the children grow.</summary>
     public override Tween? Animate(Transform item)
     {
@@ -40,7 +43,15 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
     public override Tween? AnimateAll(IReadOnlyList<Transform> items)
     {
         ArgumentNullException.ThrowIfNull(items);
-        var parts = new List<(Transform Part, Vector3 Own)>(items.Count);
+        int count = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            count += items[i].IsAlive() ? Math.Max(1, items[i].childCount) : 0;
+        }
+
+        // The list is the animation's own from here on: a reserved one serves once.
+        var parts = reserved is { } ahead && ahead.Capacity >= count ? ahead : new List<(Transform Part, Vector3 Own)>(count);
+        reserved = null;
         foreach (var item in items)
         {
             if (!item.IsAlive())
@@ -88,6 +99,9 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
             .SetEase(spawnEase)
             .SetTarget(this);
     }
+
+    /// <summary>Makes the list of parts ahead, two parts an item (an item's look and its far look).</summary>
+    public override void Reserve(int items) => reserved = new List<(Transform Part, Vector3 Own)>(items * 2);
 
     private Tween Grow(Transform part)
     {

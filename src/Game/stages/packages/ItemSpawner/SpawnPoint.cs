@@ -8,11 +8,17 @@ public class SpawnPoint
     public ItemSpawner spawner = null!;
     public SpawningItem? item;
 
+    /// <summary>The listener this point gives its items, made with the point: a field filled at once listens to hundreds.</summary>
+    [NonSerialized]
+    private readonly Action onTaken;
+
     public SpawnPoint()
     {
+        onTaken = OnItemTake;
     }
 
     public SpawnPoint(Transform transform, ItemSpawner spawner)
+        : this()
     {
         this.transform = transform;
         this.spawner = spawner;
@@ -27,7 +33,7 @@ public class SpawnPoint
     {
         Release();
         item = newItem;
-        item.ItemTaken += OnItemTake;
+        item.ItemTaken += onTaken;
     }
 
     /// <summary>The item was taken: forget it and have the spawner refill the point later.</summary>
@@ -49,7 +55,7 @@ public class SpawnPoint
     {
         if (item is not null)
         {
-            item.ItemTaken -= OnItemTake;
+            item.ItemTaken -= onTaken;
             item = null;
         }
     }
