@@ -8,8 +8,8 @@ namespace Brakkel.Bench;
 
 /// <summary>
 /// What happened in each frame of a construction stage, read around the frame and outside its timing: methods
-/// compiled on the frame's thread, collections, objects made and let go, blocks picked up, delivered and put back on
-/// the field, cars finished and participants that left. Kept in arrays made up front, so that watching allocates nothing between
+/// compiled on the frame's thread, collections, objects made and let go, blocks picked up, taken off the piles (towards
+/// a car), delivered and put back on the field, cars finished and participants that left. Kept in arrays made up front, so that watching allocates nothing between
 /// frames; a slow frame's line then says what it did.
 /// </summary>
 internal sealed class FrameEvents(int capacity)
@@ -34,7 +34,7 @@ internal sealed class FrameEvents(int capacity)
             after.Collections - before.Collections,
             after.Made - before.Made,
             after.LetGo - before.LetGo,
-            Math.Max(0, after.Carried - before.Carried),
+            after.Carried - before.Carried,
             Math.Max(0, after.Built - before.Built),
             Math.Max(0, after.Finished - before.Finished),
             Math.Max(0, before.Playing - after.Playing),
@@ -50,7 +50,8 @@ internal sealed class FrameEvents(int capacity)
         Add(text, c.Collections, "collections");
         Add(text, c.Made, "objects made");
         Add(text, c.LetGo, "let go");
-        Add(text, c.Carried, "picked up");
+        Add(text, Math.Max(0, c.Carried), "picked up");
+        Add(text, Math.Max(0, -c.Carried), "taken off the piles");
         Add(text, c.Built, "delivered");
         Add(text, c.Lying, "put on the field");
         Add(text, c.Finished, "cars built");
