@@ -22,12 +22,14 @@ internal sealed class ConstructionBenchmark : IBenchmark
     public void Run(BenchReport report)
     {
         // A first run finds the length of the stage (and warms the code up); the seed makes the second the same.
-        var (best, touch) = Headless();
+        var (best, touch, _) = Headless();
         report.Note(string.Create(CultureInfo.InvariantCulture, $"construction: the stage took {best.Count} frames ({best.Count / 60f:F1} s of play) headless"));
+        FrameEvents? events = null;
         for (int run = 0; run < FrameLog.Runs; run++)
         {
-            var (log, _) = Headless();
+            var (log, _, seen) = Headless();
             best.KeepFastest(log);
+            events = seen;
         }
 
         best.Print(report, $"construction stage (each frame's best of {FrameLog.Runs} runs)", 0, touch);
@@ -41,6 +43,10 @@ internal sealed class ConstructionBenchmark : IBenchmark
             // Before the touch the field's blocks are made ahead; after it the stage is played.
             best.Print(report, "construction stage before the first touch", 0, -1, touch);
             best.Print(report, "construction stage after the first touch", touch + 1, -1);
+            if (events is not null)
+            {
+                Worst(report, best, events, touch);
+            }
         }
 
         Window(report);
@@ -70,8 +76,35 @@ internal sealed class ConstructionBenchmark : IBenchmark
         return (own >= 0.3f && building >= 1) || own >= 0.4f;
     }
 
-    /// <summary>One headless run of the stage: its frames, and which of them was the first touch's.</summary>
-    private static (FrameLog Log, int Touch) Headless()
+    /// <summary>
+    /// The first touch's frame and the frames after it over twice their median, slowest first, each with what happened
+    /// in it (in the last run: the times are each frame's best, and the runs play the same frames).
+    /// </summary>
+    private static void Worst(BenchReport report, FrameLog log, FrameEvents events, int touch)
+    {
+        const int Shown = 20;
+        double median = log.Median(touch + 1, log.Count);
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"  the first touch: {log.MicrosecondsOf(touch) / median:F1}x the median after it; {events.Describe(touch)}"));
+        var over = new List<int>();
+        for (int i = touch + 1; i < log.Count; i++)
+        {
+            if (log.MicrosecondsOf(i) > 2 * median)
+            {
+                over.Add(i);
+            }
+        }
+
+        over.Sort((a, b) => log.MicrosecondsOf(b).CompareTo(log.MicrosecondsOf(a)));
+        report.Note($"  frames after the touch over twice its median: {over.Count}{(over.Count > Shown ? $", the {Shown} slowest" : string.Empty)}");
+        for (int i = 0; i < Math.Min(Shown, over.Count); i++)
+        {
+            int frame = over[i];
+            report.Note(string.Create(CultureInfo.InvariantCulture, $"    #{frame - touch - 1,-4} {log.MicrosecondsOf(frame),8:F0} us {log.BytesOf(frame),8} B  {events.Describe(frame)}"));
+        }
+    }
+
+    /// <summary>One headless run of the stage: its frames, which of them was the first touch's, and what each did.</summary>
+    private static (FrameLog Log, int Touch, FrameEvents Events) Headless()
     {
         using var host = new HeadlessHost(new HostOptions { Seed = Seed });
         ContentCatalogue.RegisterAll();
@@ -83,21 +116,24 @@ internal sealed class ConstructionBenchmark : IBenchmark
         // The level's colliders are bound at the first physics step: a load cost, not a frame's.
         Physics.SyncTransforms();
         var log = new FrameLog(LevelWalker.StageFrameLimit);
+        var events = new FrameEvents(LevelWalker.StageFrameLimit);
         int touch = -1;
         while (log.Count < LevelWalker.StageFrameLimit && !LevelWalker.StageOver(stage))
         {
             bool started = stage.IsAlive() && stage.isGameMode;
             // The scripted finger stands in for the player's hand: its own work is not the game's.
             finger.Update();
+            events.Begin(stage);
             log.Begin();
             host.Step();
             int frame = log.End();
+            events.End(frame, stage);
 
             // The first touch fills the whole field: its frame is shown on its own.
             touch = !started && stage.IsAlive() && stage.isGameMode ? frame : touch;
         }
 
-        return (log, touch);
+        return (log, touch, events);
     }
 
     private static void Window(BenchReport report)

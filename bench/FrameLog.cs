@@ -58,6 +58,14 @@ internal sealed class FrameLog(int capacity)
 
     public double MicrosecondsOf(int frame) => microseconds[frame];
 
+    /// <summary>The median frame time from <paramref name="from"/> up to <paramref name="to"/> (not included).</summary>
+    public double Median(int from, int to)
+    {
+        var times = microseconds[from..Math.Min(to, Count)];
+        Array.Sort(times);
+        return times.Length == 0 ? 0 : times[times.Length / 2];
+    }
+
     public long BytesOf(int frame) => bytes[frame];
 
     /// <summary>

@@ -203,10 +203,12 @@ internal static class Cloner
                 return array.Clone();
             }
 
-            // An array of a class is an array of objects too: its items are read and written without boxing.
+            // An array of a class is an array of objects too: its items are read and written without boxing. The copy
+            // starts as a shallow clone, an array of the same type made without looking the type up as making one by
+            // its element type does, which cost a field block's copy two thirds of its time.
             if (array is object?[] objects)
             {
-                var items = (object?[])Array.CreateInstance(element, objects.Length);
+                var items = (object?[])objects.Clone();
                 for (int i = 0; i < objects.Length; i++)
                 {
                     items[i] = CopyValue(objects[i], map, depth + 1);
@@ -215,7 +217,7 @@ internal static class Cloner
                 return items;
             }
 
-            var copy = Array.CreateInstance(element, array.Length);
+            var copy = (Array)array.Clone();
             for (int i = 0; i < array.Length; i++)
             {
                 copy.SetValue(CopyValue(array.GetValue(i), map, depth + 1), i);

@@ -13,6 +13,10 @@ internal sealed class Lifecycle
     [ThreadStatic]
     private static ListPool<Transform>? childLists;
 
+    /// <summary>A batch's objects and the set of them, for the next batch: hooks run at a batch's end may copy again.</summary>
+    [ThreadStatic]
+    private static Stack<(List<GameObject> Objects, HashSet<GameObject> Queued)>? batchScratches;
+
     private readonly List<GameObject> batchObjects = new();
     private int batchDepth;
 
@@ -36,9 +40,11 @@ internal sealed class Lifecycle
             return;
         }
 
-        var objects = batchObjects.ToArray();
+        batchScratches ??= new Stack<(List<GameObject>, HashSet<GameObject>)>();
+        var (objects, queued) = batchScratches.Count > 0 ? batchScratches.Pop() : (new List<GameObject>(), new HashSet<GameObject>());
+        objects.AddRange(batchObjects);
         batchObjects.Clear();
-        var queued = new HashSet<GameObject>(objects);
+        queued.UnionWith(objects);
         foreach (var go in objects)
         {
             // Walk each new hierarchy once, from its topmost new object.
@@ -50,7 +56,17 @@ internal sealed class Lifecycle
 
             ActivateTree(go);
         }
+
+        // A scene's batch is let go rather than kept: clearing its set would cost every small copy after.
+        if (objects.Count <= KeptBatchObjects)
+        {
+            objects.Clear();
+            queued.Clear();
+            batchScratches.Push((objects, queued));
+        }
     }
+
+    private const int KeptBatchObjects = 256;
 
     /// <summary>Runs the waiting hooks of an object and everything below it, depth first.</summary>
     public static void ActivateTree(GameObject go)

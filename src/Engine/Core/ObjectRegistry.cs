@@ -6,8 +6,14 @@ internal sealed class ObjectRegistry
     private readonly List<GameObject?> objects = new();
     private int holes;
 
+    /// <summary>Objects registered over the run: with <see cref="Removed"/>, what a frame made and let go.</summary>
+    public long Added { get; private set; }
+
+    public long Removed { get; private set; }
+
     public void Add(GameObject go)
     {
+        Added++;
         go.registryIndex = objects.Count;
         objects.Add(go);
     }
@@ -23,6 +29,7 @@ internal sealed class ObjectRegistry
 
         objects[index] = null;
         go.registryIndex = -1;
+        Removed++;
         if (++holes > 64 && holes > objects.Count / 2)
         {
             Compact();

@@ -17,6 +17,7 @@ public static class EngineStartup
     {
         ArgumentNullException.ThrowIfNull(dataDirectory);
         DataDirectory = dataDirectory;
+        CodeWarmUp.Start();
 
         var store = EngineContext.Current.GetSystem<KeyValueStoreState>();
         if (openStore is not null && openStore != store)

@@ -276,6 +276,26 @@ public sealed class ItemSpawnerTests
     }
 
     [Fact]
+    public void A_grow_in_made_ahead_serves_one_fill_and_a_later_fill_leaves_the_grown_items_alone()
+    {
+        using var host = new HeadlessHost();
+        var arena = new SpawnerFixture(4, Pink);
+        var animator = arena.Spawner.view.spawnAnimator!;
+        animator.Reserve(4);
+        arena.Lay(Pink, Pink);
+        var firstTwo = arena.Spawner.spawnPoints.Take(2).ToList();
+
+        animator.AnimateAll(firstTwo.Select(p => p.Item!.transform).ToList());
+        host.StepSeconds(0.3f);
+        arena.Spawner.SpawnItemsAtAllEmptyPoints();
+        host.Step();
+
+        Assert.All(firstTwo, p => Assert.Equal(Vector3.One, p.Item!.transform.localScale));
+        host.StepSeconds(0.3f);
+        Assert.All(arena.Spawner.spawnPoints, p => Assert.Equal(Vector3.One, p.Item!.transform.localScale));
+    }
+
+    [Fact]
     public void The_adapter_forwards_to_the_spawner()
     {
         using var host = new HeadlessHost();

@@ -4,7 +4,7 @@ using static Tolvaric.SDK.ItemSpawner.ItemSpawnerColorType;
 
 namespace Brakkel.Game.Tests.stages.packages;
 
-/// <summary>A field laid out hidden in the spawner's first frame, then shown when every point is filled.</summary>
+/// <summary>A field chosen in the spawner's first frame and laid out hidden from then on, then shown when every point is filled.</summary>
 public sealed class LaidOutFieldTests
 {
     private const int Seed = 7;
@@ -122,10 +122,49 @@ public sealed class LaidOutFieldTests
         Assert.Equal(new Vector3(2f), Look(third, 1));
     }
 
-    /// <summary>The colours a spawner that does not lay out ahead gives the points from the test's seed.</summary>
-    private static List<ItemSpawnerColorType?> Expected()
+    /// <summary>
+    /// A field larger than a frame lays out is chosen whole in the first frame and laid out over the next ones; filled
+    /// before it is all out (at once, or point by point), the points not yet laid get the colours chosen for them.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    [InlineData(60, true)]
+    public void A_large_field_filled_part_laid_out_takes_the_colours_chosen_at_first(int frames, bool atOnce)
     {
-        var plain = Arena(6, false);
+        const int Points = 45;
+        using var host = new HeadlessHost();
+        var arena = Arena(Points, true);
+        Random.InitState(Seed);
+        host.Step(frames);
+        int laidOut = arena.Spawner.LaidOutCount;
+        Assert.InRange(laidOut, frames == 1 ? 1 : Points, frames == 1 ? Points - 1 : Points);
+        Assert.Equal(laidOut, Object.FindObjectsOfType<SpawningItem>().Length);
+
+        if (atOnce)
+        {
+            arena.Spawner.SpawnItemsAtAllEmptyPoints();
+        }
+        else
+        {
+            foreach (var point in arena.Spawner.spawnPoints)
+            {
+                Assert.True(arena.Spawner.TrySpawnItem(point, out _));
+            }
+        }
+
+        host.Step(30);
+        Assert.Equal(Expected(Points), arena.Colours());
+        Assert.Equal(Points, Object.FindObjectsOfType<SpawningItem>().Length);
+        Assert.Equal(Points, arena.Spawner.spawnPoints.Select(p => p.Item).Distinct().Count());
+        Assert.All(Object.FindObjectsOfType<MeshRenderer>(), r => Assert.True(r.enabled));
+        Assert.Equal(0, arena.Spawner.LaidOutCount);
+    }
+
+    /// <summary>The colours a spawner that does not lay out ahead gives the points from the test's seed.</summary>
+    private static List<ItemSpawnerColorType?> Expected(int points = 6)
+    {
+        var plain = Arena(points, false);
         plain.Spawner.gameObject.name = "Plain arena";
         Random.InitState(Seed);
         plain.Spawner.SpawnItemsAtAllEmptyPoints();

@@ -10,8 +10,8 @@ namespace Tolvaric.SDK.ItemSpawner;
 /// Until the first item is spawned, each frame makes a few copies of the templates ahead, inactive under a
 /// holder of their own, so that filling the whole arena at once does not make them all in one frame; a copy
 /// taken from there wakes as a fresh one would, and a template that runs short is instantiated as before.
-/// With <see cref="layOutAhead"/>, the spawner's first frame goes further and lays the whole field out hidden (see
-/// <see cref="LayOut"/>), so that filling it only shows what is already there.
+/// With <see cref="layOutAhead"/>, the spawner's first frame goes further: it chooses the whole field and starts laying
+/// it out hidden, a few items a frame (see <see cref="LayOut"/>), so that filling it only shows what is already there.
 /// </summary>
 public class ItemSpawner : ScriptBehaviour
 {
@@ -23,8 +23,8 @@ public class ItemSpawner : ScriptBehaviour
     public List<SpawningItem> itemPrefabs = new();
 
     /// <summary>
-    /// Lay the whole field out, hidden, in the spawner's first frame (the level's first, part of its load) rather
-    /// than making copies ahead a few a frame: filling every point then only shows the items.
+    /// Choose the whole field in the spawner's first frame and lay it out hidden from then on, rather than making
+    /// copies ahead: filling every point then only shows the items.
     /// </summary>
     public bool layOutAhead;
 
@@ -34,10 +34,22 @@ public class ItemSpawner : ScriptBehaviour
     /// <summary>Copies made ahead in one frame: a few hundredths of a millisecond each.</summary>
     private const int PreparedPerFrame = 6;
 
-    /// <summary>The field laid out ahead: an item per point index (none where the point held one), and the renderers hidden.</summary>
+    /// <summary>
+    /// Items laid out in one frame. The whole field at once cost the level's first frame, which ends its load, a
+    /// quarter of it; this many a frame lay a field of hundreds out well before a player's first touch.
+    /// </summary>
+    private const int LaidOutPerFrame = 10;
+
+    /// <summary>
+    /// The field chosen ahead, an entry per point index (empty where the point held an item): the template, and the item
+    /// once it is laid out, with the range of its renderers that were hidden.
+    /// </summary>
     private readonly List<LaidItem> laidOut = new();
     private readonly List<Renderer> hiddenLooks = new();
     private bool laidOutOnce;
+
+    /// <summary>The first point index whose chosen item is still to be laid out.</summary>
+    private int nextToLay;
 
     private readonly List<int> colourCounts = new();
     private readonly List<Transform> growing = new();
@@ -299,26 +311,38 @@ public class ItemSpawner : ScriptBehaviour
     /// templates or the points drops what was laid out, and the field is then filled as without it. Returns how
     /// many items it laid out.
     /// </summary>
-    public int LayOut()
+    public int LayOut() => LayOut(int.MaxValue);
+
+    /// <summary>
+    /// As <see cref="LayOut()"/>, but lays out at most <paramref name="budget"/> items now; the first call chooses the
+    /// whole field, and later calls lay out the next of its items, in point order. An item chosen and not yet laid out
+    /// when its point is filled is made then, of the colour chosen for it.
+    /// </summary>
+    public int LayOut(int budget)
     {
-        if (itemPrefabs.Count == 0 || spawnPoints.Count == 0 || spawnedAny || laidOut.Count > 0)
+        if (!laidOutOnce)
         {
-            return 0;
+            if (itemPrefabs.Count == 0 || spawnPoints.Count == 0 || spawnedAny || laidOut.Count > 0)
+            {
+                return 0;
+            }
+
+            laidOutOnce = true;
+            Choose();
         }
 
-        laidOutOnce = true;
         int made = 0;
-        CountColours();
-        foreach (var point in spawnPoints)
+        int firstHidden = hiddenLooks.Count;
+        bool unfinished = nextToLay < laidOut.Count;
+        for (; nextToLay < laidOut.Count && made < budget; nextToLay++)
         {
-            if (point.HasItem())
+            var laid = laidOut[nextToLay];
+            if (laid.Template is not { } template || laid.Item is not null || !template.IsAlive())
             {
-                laidOut.Add(default);
                 continue;
             }
 
-            var template = itemPrefabs[ChooseColour()];
-            var item = Take(template, point.transform.position);
+            var item = Take(template, spawnPoints[nextToLay].transform.position);
             int first = hiddenLooks.Count;
             foreach (var look in item.GetComponentsInChildren<Renderer>())
             {
@@ -333,21 +357,66 @@ public class ItemSpawner : ScriptBehaviour
                 item.transform.SetParent(view.transform, true);
             }
 
-            laidOut.Add(new LaidItem(item, first, hiddenLooks.Count - first));
-            Counted(template.ColorType);
+            laidOut[nextToLay] = new LaidItem(template, item, first, hiddenLooks.Count - first);
             made++;
         }
 
-        // Hidden once all are awake, by their renderers alone: showing them later wakes nothing, and the lists the
-        // renderers go back to have already grown to hold them all.
-        foreach (var look in hiddenLooks)
+        // Hidden once this frame's items are all awake, by their renderers alone: showing them later wakes nothing.
+        for (int i = firstHidden; i < hiddenLooks.Count; i++)
         {
-            look.enabled = false;
+            hiddenLooks[i].enabled = false;
         }
 
-        // The colliders are bound now, with the rest of the level, not in the frame that shows them.
-        Physics.SyncTransforms();
+        // Once the field is all out, every look is shown and hidden again at once: the lists the renderers go back to
+        // when the field is filled grow to hold them all now, not in the frame of the touch; so do the fill's own lists.
+        if (unfinished && nextToLay == laidOut.Count)
+        {
+            SetLooks(true);
+            SetLooks(false);
+            growing.EnsureCapacity(laidOut.Count);
+            if (view.IsAlive() && view.spawnAnimator.IsAlive())
+            {
+                view.spawnAnimator.Reserve(laidOut.Count);
+            }
+        }
+
+        // The colliders are bound now, with the frame that made them, not in the frame that shows them.
+        if (made > 0)
+        {
+            Physics.SyncTransforms();
+        }
+
         return made;
+    }
+
+    /// <summary>Turns every hidden look's renderer on or off.</summary>
+    private void SetLooks(bool shown)
+    {
+        foreach (var look in hiddenLooks)
+        {
+            if (look.IsAlive())
+            {
+                look.enabled = shown;
+            }
+        }
+    }
+
+    /// <summary>Chooses a template for every empty point, in point order, as a fill now would.</summary>
+    private void Choose()
+    {
+        CountColours();
+        foreach (var point in spawnPoints)
+        {
+            if (point.HasItem())
+            {
+                laidOut.Add(default);
+                continue;
+            }
+
+            var template = itemPrefabs[ChooseColour()];
+            laidOut.Add(new LaidItem(template, null, 0, 0));
+            Counted(template.ColorType);
+        }
     }
 
     protected override void Update()
@@ -359,9 +428,9 @@ public class ItemSpawner : ScriptBehaviour
 
         if (layOutAhead)
         {
-            if (!laidOutOnce)
+            if (!laidOutOnce || nextToLay < laidOut.Count)
             {
-                LayOut();
+                LayOut(LaidOutPerFrame);
             }
 
             return;
@@ -370,15 +439,28 @@ public class ItemSpawner : ScriptBehaviour
         PrepareItems(PreparedPerFrame);
     }
 
-    /// <summary>Shows the item laid out for the point at <paramref name="index"/>, as a spawn there; none when there is none.</summary>
+    /// <summary>
+    /// Shows the item laid out for the point at <paramref name="index"/>, as a spawn there, making it first when it was
+    /// chosen and not yet laid out; none when there is none.
+    /// </summary>
     private SpawningItem? ShowLaidOut(int index, List<Transform>? grown)
     {
-        if (index >= laidOut.Count || laidOut[index].Item is not { } item || !item.IsAlive())
+        if (index < 0 || index >= laidOut.Count)
         {
             return null;
         }
 
         var laid = laidOut[index];
+        if (laid.Item is null && laid.Template is { } template && template.IsAlive())
+        {
+            laid = new LaidItem(template, Take(template, spawnPoints[index].transform.position), 0, 0);
+        }
+
+        if (laid.Item is not { } item || !item.IsAlive())
+        {
+            return null;
+        }
+
         laidOut[index] = default;
         for (int c = laid.FirstLook; c < laid.FirstLook + laid.LookCount; c++)
         {
@@ -407,6 +489,7 @@ public class ItemSpawner : ScriptBehaviour
 
         laidOut.Clear();
         hiddenLooks.Clear();
+        nextToLay = 0;
     }
 
     /// <summary>
@@ -654,8 +737,8 @@ public class ItemSpawner : ScriptBehaviour
         return choice;
     }
 
-    /// <summary>An item laid out ahead, and the range of <see cref="hiddenLooks"/> that are its look.</summary>
-    private readonly record struct LaidItem(SpawningItem? Item, int FirstLook, int LookCount);
+    /// <summary>The template chosen for a point, the item laid out of it (once it is), and the range of <see cref="hiddenLooks"/> that are its look.</summary>
+    private readonly record struct LaidItem(SpawningItem? Template, SpawningItem? Item, int FirstLook, int LookCount);
 
     /// <summary>
     /// A point's refill as a kept routine: the preset's delay, then the point filled if a colour is still in play,

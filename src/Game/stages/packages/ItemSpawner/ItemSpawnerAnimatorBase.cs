@@ -17,4 +17,12 @@ public abstract class ItemSpawnerAnimatorBase : ScriptBehaviour
 
         return last;
     }
+
+    /// <summary>
+    /// Makes ahead what an <see cref="AnimateAll"/> of <paramref name="items"/> at once will hold, so that the frame that
+    /// starts it has less to make; by default nothing.
+    /// </summary>
+    public virtual void Reserve(int items)
+    {
+    }
 }

@@ -17,6 +17,9 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
     // Grow-ins of single parts kept for the next refill once they end.
     private readonly Stack<KeptGrow> idle = new();
 
+    [NonSerialized]
+    private List<(Transform Part, Vector3 Own)>? reserved;
+
     /// <summary>The grow-in of the item, or of its last child when the children grow.</summary>
     public override Tween? Animate(Transform item)
     {
@@ -46,7 +49,15 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
     public override Tween? AnimateAll(IReadOnlyList<Transform> items)
     {
         ArgumentNullException.ThrowIfNull(items);
-        var parts = new List<(Transform Part, Vector3 Own)>(items.Count);
+        int count = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            count += items[i].IsAlive() ? Math.Max(1, items[i].childCount) : 0;
+        }
+
+        // The list is the animation's own from here on: a reserved one serves once.
+        var parts = reserved is { } ahead && ahead.Capacity >= count ? ahead : new List<(Transform Part, Vector3 Own)>(count);
+        reserved = null;
         foreach (var item in items)
         {
             if (!item.IsAlive())
@@ -104,6 +115,9 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
             kept.Tween!.Kill();
         }
     }
+
+    /// <summary>Makes the list of parts ahead, two parts an item (an item's look and its far look).</summary>
+    public override void Reserve(int items) => reserved = new List<(Transform Part, Vector3 Own)>(items * 2);
 
     private Tween Grow(Transform part)
     {

@@ -8,16 +8,17 @@ public class SpawnPoint
     public ItemSpawner spawner = null!;
     public SpawningItem? item;
 
-    // One listener for every item the point holds: a method group made into a delegate anew at each add and each
-    // removal cost two delegates an item.
+    /// <summary>The listener this point gives its items, made with the point: a field filled at once listens to hundreds.</summary>
     [NonSerialized]
-    private Action? onItemTake;
+    private readonly Action onTaken;
 
     public SpawnPoint()
     {
+        onTaken = OnItemTake;
     }
 
     public SpawnPoint(Transform transform, ItemSpawner spawner)
+        : this()
     {
         this.transform = transform;
         this.spawner = spawner;
@@ -32,7 +33,7 @@ public class SpawnPoint
     {
         Release();
         item = newItem;
-        item.ItemTaken += onItemTake ??= OnItemTake;
+        item.ItemTaken += onTaken;
     }
 
     /// <summary>The item was taken: forget it and have the spawner refill the point later.</summary>
@@ -54,7 +55,7 @@ public class SpawnPoint
     {
         if (item is not null)
         {
-            item.ItemTaken -= onItemTake;
+            item.ItemTaken -= onTaken;
             item = null;
         }
     }
