@@ -150,8 +150,8 @@ public static class ArenaModels
     }
 
     /// <summary>
-    /// One piece of the rim from its corner, with round studs or (<paramref name="far"/>) three-sided ones; both cast
-    /// the piece's plain body.
+    /// One piece of the rim from its corner, with round studs or (<paramref name="far"/>) the seen part of three-sided
+    /// ones (<see cref="BrickMeshes.FrontStuds"/>); both cast the piece's plain body.
     /// </summary>
     private static Mesh RimPiece(int columns, int rows, bool far)
     {
@@ -163,7 +163,15 @@ public static class ArenaModels
             var b = RimBody(columns, rows);
 
             // As few sides as the bricks' studs: they read as round at the size they are seen.
-            b.Studs(0f, 0f, columns, rows, BrickModels.Pitch, RimHeight, far ? ModelCache.FarStudSegments : ModelCache.StudSegments);
+            if (far)
+            {
+                b.FrontStuds(0f, 0f, columns, rows, BrickModels.Pitch, RimHeight);
+            }
+            else
+            {
+                b.Studs(0f, 0f, columns, rows, BrickModels.Pitch, RimHeight, ModelCache.StudSegments);
+            }
+
             return ModelCache.Closed(b.Build(key), caster);
         });
     }

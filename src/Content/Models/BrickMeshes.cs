@@ -23,6 +23,41 @@ public static class BrickMeshes
     }
 
     /// <summary>
+    /// Three-sided studs for a camera that stays behind and above them, looking along +z (the construction stage's):
+    /// each keeps its flat top and the one side that faces -z. Its other two sides face away from such a camera
+    /// wherever the stud is in view, so they were only ever culled, after their vertices had been shaded.
+    /// </summary>
+    public static void FrontStuds(this MeshBuilder b, float x0, float z0, int columns, int rows, float pitch, float y)
+    {
+        const int segments = 3;
+        float radius = pitch * 0.3f;
+        float height = pitch * 0.2f;
+        for (int x = 0; x < columns; x++)
+        {
+            for (int z = 0; z < rows; z++)
+            {
+                var c = new Vector3(x0 + ((x + 0.5f) * pitch), 0f, z0 + ((z + 0.5f) * pitch));
+
+                // The corners stand at 0, 120 and 240 degrees round +z, as a three-sided tube's do; the side between
+                // the last two faces -z.
+                int first = b.VertexCount;
+                for (int i = 1; i <= 2; i++)
+                {
+                    float angle = MathF.Tau * i / segments;
+                    var n = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+                    float u = (float)i / segments;
+                    b.Vertex(c + new Vector3(n.X * radius, y, n.Z * radius), n, new Vector2(u, 0f));
+                    b.Vertex(c + new Vector3(n.X * radius, y + height, n.Z * radius), n, new Vector2(u, 1f));
+                }
+
+                b.Triangle(first, first + 2, first + 3, -Vector3.UnitZ);
+                b.Triangle(first, first + 3, first + 1, -Vector3.UnitZ);
+                Cap(b, c, radius, y + height, segments);
+            }
+        }
+    }
+
+    /// <summary>
     /// A stud's flat top as one polygon over its rim: two triangles fewer than a disc round a hub, and the
     /// same face.
     /// </summary>

@@ -14,12 +14,6 @@ public sealed class ModelCache
     /// </summary>
     internal const int StudSegments = 6;
 
-    /// <summary>
-    /// Sides round a stud seen from afar, where it spans a few pixels: three read there as a stud's bump, at
-    /// under half of a six-sided one's triangles.
-    /// </summary>
-    internal const int FarStudSegments = 3;
-
     /// <summary>The height of the groove at the foot of every brick.</summary>
     private const float Seam = 0.02f;
 
@@ -69,8 +63,9 @@ public sealed class ModelCache
 
     /// <summary>
     /// The studded <see cref="Brick"/> for far off, where a stud spans a few pixels: its body one box from the
-    /// floor up (the groove at its foot is under a pixel there) and three-sided studs, under half the triangles.
-    /// It casts the same shadow as the brick.
+    /// floor up (the groove at its foot is under a pixel there) and studs of three sides, of which only the top and
+    /// the side a camera behind and above can see are kept (<see cref="BrickMeshes.FrontStuds"/>): under a third
+    /// of the triangles. It casts the same shadow as the brick.
     /// </summary>
     public Mesh FarBrick(int columns, int rows, int plates = 3)
     {
@@ -79,7 +74,7 @@ public sealed class ModelCache
         {
             var b = new MeshBuilder();
             b.Box(new Vector3((-w / 2f) + gap, 0f, (-d / 2f) + gap), new Vector3((w / 2f) - gap, h, (d / 2f) - gap));
-            b.Studs(-w / 2f, -d / 2f, Math.Max(1, columns), Math.Max(1, rows), BrickModels.Pitch, h, FarStudSegments);
+            b.FrontStuds(-w / 2f, -d / 2f, Math.Max(1, columns), Math.Max(1, rows), BrickModels.Pitch, h);
             return Closed(b.Build(key + " far"), BodyCaster(key, w, d, gap, h));
         });
     }

@@ -56,6 +56,86 @@ public sealed class StudDetailTests : IDisposable
         Assert.Same(far, cache.FarBrick(2, 4));
     }
 
+    /// <summary>
+    /// Far studs keep only what the construction camera can see of three-sided ones: wherever a field block is drawn
+    /// far in its view, every face of the full studs that faces the camera is there, wound the same way, and
+    /// nothing else is. The rim's far pieces switch at the same stud size and build their studs the same way.
+    /// </summary>
+    [Fact]
+    public void Far_studs_keep_every_face_the_construction_camera_sees()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.aspect = 540f / 960f;
+        ConstructionArena.Frame(camera, LevelBlueprint.For(LevelList.Regular[0], 0));
+        var eye = camera.transform.position;
+        var (group, _, farMesh, _) = FieldBlock(grey: false);
+        const float top = 0.3f;
+        var full = new MeshBuilder();
+        full.Studs(-0.25f, -0.25f, 2, 2, BrickModels.Pitch, top, 3);
+        var trimmed = new MeshBuilder();
+        trimmed.FrontStuds(-0.25f, -0.25f, 2, 2, BrickModels.Pitch, top);
+        var fullFaces = Faces(full.Build("full"));
+        var kept = Faces(trimmed.Build("trimmed"));
+
+        Assert.Subset(fullFaces.ToHashSet(), kept.ToHashSet());
+        int farInView = 0;
+        for (float x = -8f; x <= 8f; x += 0.5f)
+        {
+            for (float z = -14f; z <= 40f; z += 0.5f)
+            {
+                var place = new Vector3(x, 0f, z);
+                group.transform.parent!.position = place;
+                var seen = camera.WorldToViewportPoint(place);
+                int level = group.ChooseLevel(camera);
+                if (seen.Z <= 0f || seen.X < 0f || seen.X > 1f || seen.Y < 0f || seen.Y > 1f || level < 0
+                    || group.GetLODs()[level].renderers[0]!.GetComponent<MeshFilter>()!.sharedMesh!.triangles.Length != farMesh.triangles.Length)
+                {
+                    continue;
+                }
+
+                farInView++;
+                foreach (var face in fullFaces)
+                {
+                    var normal = Vector3.Cross(face.B - face.A, face.C - face.A);
+                    if (Vector3.Dot(normal, eye - (place + face.A)) > 0f)
+                    {
+                        Assert.Contains(face, kept);
+                    }
+                }
+            }
+        }
+
+        Assert.True(farInView > 300, $"{farInView} places in view where a block is drawn far");
+    }
+
+    /// <summary>A mesh's triangles as corner positions, rounded and turned to start at the same corner, so equal faces compare equal.</summary>
+    private static List<(Vector3 A, Vector3 B, Vector3 C)> Faces(Mesh mesh)
+    {
+        var v = mesh.vertices;
+        var t = mesh.triangles;
+        var faces = new List<(Vector3, Vector3, Vector3)>();
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            Span<Vector3> c = [Round(v[t[i]]), Round(v[t[i + 1]]), Round(v[t[i + 2]])];
+            int first = 0;
+            for (int k = 1; k < 3; k++)
+            {
+                if (Before(c[k], c[first]))
+                {
+                    first = k;
+                }
+            }
+
+            faces.Add((c[first], c[(first + 1) % 3], c[(first + 2) % 3]));
+        }
+
+        return faces;
+
+        static Vector3 Round(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));
+
+        static bool Before(Vector3 a, Vector3 b) => a.X != b.X ? a.X < b.X : a.Y != b.Y ? a.Y < b.Y : a.Z < b.Z;
+    }
+
     /// <summary>A copy of the field's red block, turned grey as a withdrawn block is when asked.</summary>
     private static (LODGroup Group, Mesh Near, Mesh Far, Color? Colour) FieldBlock(bool grey)
     {
