@@ -187,14 +187,20 @@ public abstract class Collider : Component, IListIndexed
     internal virtual bool TryReshape(in Matrix4x4 toBody, Vector3 shift, RigidBodyShape built) => false;
 
     /// <summary>
-    /// As <see cref="BuildShapes"/>, reusing the spare shape when it can take the new size and place. Only a bare
-    /// shape is reused: one placed in its body by a wrapper is made anew, since a body built from a reshaped
-    /// wrapper was seen to move otherwise than one built from a new shape.
+    /// As <see cref="BuildShapes"/>, reusing the spare shape (bare, or placed in its body by a wrapper) when it can
+    /// take the new size and place. The reused shapes take new ids in the order new ones would be made (the
+    /// shape inside a wrapper first), so the body moves exactly as one built from new shapes.
     /// </summary>
     internal void MakeShapes(in Matrix4x4 toBody, Vector3 shift, bool dynamicBody, List<RigidBodyShape> output)
     {
-        if (spareShapes.Count == 1 && spareShapes[0] is { RigidBody: null } spare and not TransformedShape && TryReshape(toBody, shift, spare))
+        if (spareShapes.Count == 1 && spareShapes[0] is { RigidBody: null } spare && TryReshape(toBody, shift, spare))
         {
+            if (spare is TransformedShape placed)
+            {
+                ShapeIds.Renew(placed.OriginalShape);
+            }
+
+            ShapeIds.Renew(spare);
             output.Add(spare);
         }
         else
