@@ -282,6 +282,7 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
             c.body = null;
             c.shapes.Clear();
             c.spareShapes.Clear();
+            c.weighingShapes.Clear();
             c.registered = false;
         }
 

@@ -129,6 +129,50 @@ public class ColliderShapeTests
     }
 
     /// <summary>
+    /// A body's one box sits off its object's origin, as a knocked-off part's does: weighed about the origin it
+    /// needs a wrapper, in the body about its centre it is bare. Rebuilt again and again (a part shrinking away),
+    /// it keeps both shapes, makes nothing new, and its box is where and as big as it now is.
+    /// </summary>
+    [Fact]
+    public void A_body_rebuilt_again_and_again_keeps_its_weighing_and_its_own_shapes_and_makes_nothing_new()
+    {
+        using var host = new HeadlessHost();
+        var part = PhysicsScene.Box("Part", new Vector3(2f, 0f, 0f), body: true);
+        part.GetComponent<Rigidbody>()!.useGravity = false;
+        var box = part.GetComponent<BoxCollider>()!;
+        box.center = new Vector3(0.5f, 0f, 0f);
+        Physics.SyncTransforms();
+        var own = Assert.Single(box.shapes);
+        var weighing = Assert.Single(box.weighingShapes);
+
+        Rebuild(box, 1.1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            Rebuild(box, 1f + (i * 0.05f));
+        }
+
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Same(own, Assert.Single(box.shapes));
+        Assert.Same(weighing, Assert.Single(box.weighingShapes));
+        Assert.IsNotType<Jitter2.Collision.Shapes.TransformedShape>(own);
+        Assert.IsType<Jitter2.Collision.Shapes.TransformedShape>(weighing, exactMatch: false);
+
+        // The last size was 1.95 across: its top at 0.975, its far side at 2.5 + 0.975.
+        Assert.True(Physics.Raycast(new Vector3(3.4f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal(0.975f, hit.point.Y, 0.001f);
+        Assert.False(Physics.Raycast(new Vector3(3.5f, 5f, 0f), -Vector3.UnitY, out _));
+    }
+
+    private static void Rebuild(BoxCollider box, float size)
+    {
+        box.size = new Vector3(size);
+        Physics.SyncTransforms();
+    }
+
+    /// <summary>
     /// A body of two boxes, the second turned and set off on a child, so both are placed in the body by wrappers
     /// about their shared centre. Built before the floor, it is rebuilt after it, once from the arm's own shapes
     /// and once from a new arm collider's: it must tumble onto the floor exactly the same way. Jitter orders each
