@@ -212,21 +212,16 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
     {
         for (int i = 0; i < staticBodies.Count; i++)
         {
+            // Most of a level stands still: a transform that has not changed since it was followed needs no look
+            // (asked first, since it is all that most of the hundreds of static bodies are asked).
             var body = staticBodies[i];
-            if (body.Colliders.Count == 0)
+            var t = body.Transform;
+            if (t.changeCount == body.FollowedChange || body.Colliders.Count == 0)
             {
                 continue;
             }
 
             var c = body.Colliders[0];
-            var t = body.Transform;
-
-            // Most of a level stands still: a transform that has not changed since it was followed needs no look.
-            if (t.changeCount == body.FollowedChange)
-            {
-                continue;
-            }
-
             body.FollowedChange = t.changeCount;
             var position = t.position;
             var rotation = t.rotation;
@@ -282,6 +277,7 @@ internal sealed class BodyBinder(PhysicsWorld world, JointSet joints, ContactMat
             c.body = null;
             c.shapes.Clear();
             c.spareShapes.Clear();
+            c.weighingShapes.Clear();
             c.registered = false;
         }
 

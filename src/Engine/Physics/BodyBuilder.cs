@@ -8,6 +8,9 @@ namespace Brakkel.Engine;
 /// <summary>Makes a body's Jitter shapes, motion type, centre of mass, mass and pose from its colliders again.</summary>
 internal sealed class BodyBuilder(ShapeOwners owners)
 {
+    // Up to this many shapes, taking them off one by one is cheaper than a set of their ids (a mesh has thousands).
+    private const int FewShapes = 8;
+
     private readonly List<RigidBodyShape> scratchShapes = new();
 
     /// <summary>Rebuilds the body; true when its centre of mass moved (joints anchored on it must be made again).</summary>
@@ -25,7 +28,7 @@ internal sealed class BodyBuilder(ShapeOwners owners)
             owners.Forget(c, removeFromBody: false);
         }
 
-        jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        ClearShapes(jb);
         var motion = rb is null ? MotionType.Static : rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (jb.MotionType != motion)
         {
@@ -54,7 +57,7 @@ internal sealed class BodyBuilder(ShapeOwners owners)
             c.builtToBody = c.transform.localToWorldMatrix * inverse;
             if (c.HasShape)
             {
-                c.MakeShapes(c.builtToBody, centre, dynamic, c.shapes);
+                c.MakeShapes(c.builtToBody, centre, dynamic, c.spareShapes, c.shapes);
             }
 
             owners.Add(c, jb);
@@ -103,6 +106,25 @@ internal sealed class BodyBuilder(ShapeOwners owners)
         return true;
     }
 
+    /// <summary>
+    /// Takes every shape off the Jitter body. Jitter's own clearing makes a set of the shapes' ids each time; a
+    /// body of a few shapes has them taken off one by one, last first, as the clearing takes them out of the tree.
+    /// </summary>
+    private static void ClearShapes(RigidBody jb)
+    {
+        var shapes = jb.Shapes;
+        if (shapes.Count > FewShapes)
+        {
+            jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+            return;
+        }
+
+        for (int i = shapes.Count - 1; i >= 0; i--)
+        {
+            jb.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
+        }
+    }
+
     private static void SetMass(PhysicsBody body, float mass)
     {
         var inertia = JSymmetricMatrix.Zero;
@@ -147,9 +169,9 @@ internal sealed class BodyBuilder(ShapeOwners owners)
                 continue;
             }
 
-            // The shapes weighed here are kept as spares: the build that follows places them about the centre.
+            // The shapes weighed here are kept for the next weighing: the body's own are placed about the centre.
             scratchShapes.Clear();
-            c.MakeShapes(c.transform.localToWorldMatrix * inverse, Vector3.Zero, true, scratchShapes);
+            c.MakeShapes(c.transform.localToWorldMatrix * inverse, Vector3.Zero, true, c.weighingShapes, scratchShapes);
             foreach (var shape in scratchShapes)
             {
                 shape.CalculateMassInertia(out _, out var com, out float mass);
@@ -157,7 +179,7 @@ internal sealed class BodyBuilder(ShapeOwners owners)
                 volume += mass;
             }
 
-            c.spareShapes.AddRange(scratchShapes);
+            c.weighingShapes.AddRange(scratchShapes);
         }
 
         scratchShapes.Clear();

@@ -36,6 +36,12 @@ public abstract class Collider : Component, IListIndexed
     /// </summary>
     internal readonly List<RigidBodyShape> spareShapes = new(1);
 
+    /// <summary>
+    /// The shapes a dynamic body's build last weighed the collider with to find the body's centre, kept for the
+    /// next weighing: placed about the body's origin, they often have another form than the ones in the body.
+    /// </summary>
+    internal readonly List<RigidBodyShape> weighingShapes = new(1);
+
     /// <summary>Registered with the world (enabled on an active object).</summary>
     internal bool registered;
 
@@ -187,14 +193,21 @@ public abstract class Collider : Component, IListIndexed
     internal virtual bool TryReshape(in Matrix4x4 toBody, Vector3 shift, RigidBodyShape built) => false;
 
     /// <summary>
-    /// As <see cref="BuildShapes"/>, reusing the spare shape when it can take the new size and place. Only a bare
-    /// shape is reused: one placed in its body by a wrapper is made anew, since a body built from a reshaped
-    /// wrapper was seen to move otherwise than one built from a new shape.
+    /// As <see cref="BuildShapes"/>, reusing the one shape in <paramref name="spares"/> (bare, or placed in its body
+    /// by a wrapper) when it can take the new size and place; <paramref name="spares"/> is emptied. The reused
+    /// shapes take new ids in the order new ones would be made (the shape inside a wrapper first), so the body
+    /// moves exactly as one built from new shapes.
     /// </summary>
-    internal void MakeShapes(in Matrix4x4 toBody, Vector3 shift, bool dynamicBody, List<RigidBodyShape> output)
+    internal void MakeShapes(in Matrix4x4 toBody, Vector3 shift, bool dynamicBody, List<RigidBodyShape> spares, List<RigidBodyShape> output)
     {
-        if (spareShapes.Count == 1 && spareShapes[0] is { RigidBody: null } spare and not TransformedShape && TryReshape(toBody, shift, spare))
+        if (spares.Count == 1 && spares[0] is { RigidBody: null } spare && TryReshape(toBody, shift, spare))
         {
+            if (spare is TransformedShape placed)
+            {
+                ShapeIds.Renew(placed.OriginalShape);
+            }
+
+            ShapeIds.Renew(spare);
             output.Add(spare);
         }
         else
@@ -202,7 +215,7 @@ public abstract class Collider : Component, IListIndexed
             BuildShapes(toBody, shift, dynamicBody, output);
         }
 
-        spareShapes.Clear();
+        spares.Clear();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Brakkel.Engine;
@@ -9,7 +10,18 @@ namespace Brakkel.Engine;
 /// </summary>
 public class Collision
 {
-    private ContactPoint[] points = new ContactPoint[4];
+    private const int OwnPoints = 4;
+
+    // A record keeps room for a few points of its own; one that needs more (a box on a mesh touches it through
+    // several triangles, a few points each) borrows a bigger array and hands it back when it is wiped, so pooled
+    // records take turns with the big arrays instead of each growing one of its own.
+    private readonly ContactPoint[] ownPoints = new ContactPoint[OwnPoints];
+    private ContactPoint[] points;
+
+    public Collision()
+    {
+        points = ownPoints;
+    }
 
     public Collider collider { get; internal set; } = null!;
 
@@ -79,7 +91,13 @@ public class Collision
         rigidbody = null;
         relativeVelocity = Vector3.Zero;
         impulse = Vector3.Zero;
-        Array.Clear(points);
+        Array.Clear(ownPoints);
+        if (points != ownPoints)
+        {
+            ArrayPool<ContactPoint>.Shared.Return(points, clearArray: true);
+            points = ownPoints;
+        }
+
         contactCount = 0;
     }
 
@@ -87,7 +105,14 @@ public class Collision
     {
         if (contactCount == points.Length)
         {
-            Array.Resize(ref points, points.Length * 2);
+            var bigger = ArrayPool<ContactPoint>.Shared.Rent(points.Length * 2);
+            Array.Copy(points, bigger, contactCount);
+            if (points != ownPoints)
+            {
+                ArrayPool<ContactPoint>.Shared.Return(points, clearArray: true);
+            }
+
+            points = bigger;
         }
 
         points[contactCount++] = contact;

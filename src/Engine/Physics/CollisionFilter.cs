@@ -112,10 +112,12 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
     }
 
     /// <summary>
-    /// Whether Jitter's tree keeps a pair of overlapping shapes at all. Shapes of one body never meet, and nor do
-    /// two static shapes (a track's triangles overlap their neighbours by thousands): keeping them would only
-    /// have every step walk pairs that can never push. A body's motion type is set before its shapes are added,
-    /// and changing it re-adds them, so the answer holds for as long as the pair is kept.
+    /// Whether Jitter's tree keeps a pair of overlapping shapes at all. Shapes of one body never meet, nor do two
+    /// static shapes (a track's triangles overlap their neighbours by thousands), nor a trigger's with anything
+    /// (the trigger pass finds its overlaps in the tree itself; a car's triggers lie on the road's triangles):
+    /// keeping them would only have every step walk pairs that can never push, and every move of a body find
+    /// them again. A body's motion type is set before its shapes are added, and changing it, or a collider's
+    /// trigger flag, builds them again, so the answer holds for as long as the pair is kept.
     /// </summary>
     public static bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
@@ -124,7 +126,8 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
             return true;
         }
 
-        return a != b && (a.MotionType != MotionType.Static || b.MotionType != MotionType.Static);
+        return a != b && (a.MotionType != MotionType.Static || b.MotionType != MotionType.Static)
+            && !(proxyA is IColliderShape { Owner.isTrigger: true }) && !(proxyB is IColliderShape { Owner.isTrigger: true });
     }
 
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)

@@ -128,8 +128,7 @@ internal sealed class PhysicsBody : IListIndexed
 
     public void SetPose(Vector3 position, Quaternion rotation)
     {
-        Jitter.Orientation = PhysicsMath.ToJ(rotation);
-        Jitter.Position = PhysicsMath.ToJ(position + Vector3.Transform(CenterOfMass, rotation));
+        Place(position + Vector3.Transform(CenterOfMass, rotation), rotation);
         SyncedPosition = position;
         SyncedRotation = rotation;
     }
@@ -259,8 +258,7 @@ internal sealed class PhysicsBody : IListIndexed
                 // rotation is taken whole, about the body's origin.
                 var turned = Quaternion.Normalize(moveRotation);
                 var origin = PhysicsMath.ToV(Jitter.Position) - Vector3.Transform(CenterOfMass, PhysicsMath.ToQ(Jitter.Orientation));
-                Jitter.Orientation = PhysicsMath.ToJ(turned);
-                Jitter.Position = PhysicsMath.ToJ(origin + Vector3.Transform(CenterOfMass, turned));
+                Place(origin + Vector3.Transform(CenterOfMass, turned), turned);
             }
 
             float maxSpin = rb.maxAngularVelocity;
@@ -297,6 +295,17 @@ internal sealed class PhysicsBody : IListIndexed
         t.SetPositionAndRotation(position, rotation);
         SyncedPosition = t.position;
         SyncedRotation = t.rotation;
+    }
+
+    /// <summary>
+    /// Gives the Jitter body a whole new pose. Each of Jitter's pose setters moves the body through the broad
+    /// phase on its own (every shape out of the tree and back, its pairs found again); the orientation goes in
+    /// raw, so the position's setter makes that move once, with both in place.
+    /// </summary>
+    private void Place(Vector3 origin, Quaternion rotation)
+    {
+        Jitter.Data.Orientation = PhysicsMath.ToJ(rotation);
+        Jitter.Position = PhysicsMath.ToJ(origin);
     }
 
     private void ClearForces()

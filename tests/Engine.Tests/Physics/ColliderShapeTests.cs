@@ -77,14 +77,22 @@ public class ColliderShapeTests
     }
 
     [Theory]
-    [InlineData(false, false, 0.5f)]
-    [InlineData(true, false, 0.9f)]
-    [InlineData(false, true, 0.5f)]
-    [InlineData(true, true, 0.9f)]
-    public void A_collider_switched_off_and_on_keeps_its_shape_at_its_new_size_and_place(bool sphere, bool onBody, float top)
+    [InlineData(false, false, 0.5f, false)]
+    [InlineData(true, false, 0.9f, false)]
+    [InlineData(false, true, 0.5f, false)]
+    [InlineData(true, true, 0.9f, false)]
+    [InlineData(false, false, 0.5f, true)]
+    public void A_collider_switched_off_and_on_keeps_its_shape_at_its_new_size_and_place(bool sphere, bool onBody, float top, bool offCentre)
     {
         using var host = new HeadlessHost();
         var part = sphere ? PhysicsScene.Sphere("Part", new Vector3(1f, 0f, 0f), body: onBody) : PhysicsScene.Box("Part", new Vector3(1f, 0f, 0f), body: onBody);
+
+        // Off its object's centre, a static box is placed in its body by a wrapper, which is kept as well.
+        if (offCentre)
+        {
+            part.GetComponent<BoxCollider>()!.center = new Vector3(0.4f, 0f, 0f);
+        }
+
         var body = part.GetComponent<Rigidbody>();
         if (body is not null)
         {
@@ -119,6 +127,119 @@ public class ColliderShapeTests
         Assert.False(Physics.Raycast(new Vector3(1f, 5f, 0f), -Vector3.UnitY, out _));
         Assert.Same(body, collider.attachedRigidbody);
     }
+
+    /// <summary>
+    /// A body's one box sits off its object's origin, as a knocked-off part's does: weighed about the origin it
+    /// needs a wrapper, in the body about its centre it is bare. Rebuilt again and again (a part shrinking away),
+    /// it keeps both shapes, makes nothing new, and its box is where and as big as it now is.
+    /// </summary>
+    [Fact]
+    public void A_body_rebuilt_again_and_again_keeps_its_weighing_and_its_own_shapes_and_makes_nothing_new()
+    {
+        using var host = new HeadlessHost();
+        var part = PhysicsScene.Box("Part", new Vector3(2f, 0f, 0f), body: true);
+        part.GetComponent<Rigidbody>()!.useGravity = false;
+        var box = part.GetComponent<BoxCollider>()!;
+        box.center = new Vector3(0.5f, 0f, 0f);
+        Physics.SyncTransforms();
+        var own = Assert.Single(box.shapes);
+        var weighing = Assert.Single(box.weighingShapes);
+
+        Rebuild(box, 1.1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            Rebuild(box, 1f + (i * 0.05f));
+        }
+
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Same(own, Assert.Single(box.shapes));
+        Assert.Same(weighing, Assert.Single(box.weighingShapes));
+        Assert.IsNotType<Jitter2.Collision.Shapes.TransformedShape>(own);
+        Assert.IsType<Jitter2.Collision.Shapes.TransformedShape>(weighing, exactMatch: false);
+
+        // The last size was 1.95 across: its top at 0.975, its far side at 2.5 + 0.975.
+        Assert.True(Physics.Raycast(new Vector3(3.4f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal(0.975f, hit.point.Y, 0.001f);
+        Assert.False(Physics.Raycast(new Vector3(3.5f, 5f, 0f), -Vector3.UnitY, out _));
+    }
+
+    private static void Rebuild(BoxCollider box, float size)
+    {
+        box.size = new Vector3(size);
+        Physics.SyncTransforms();
+    }
+
+    /// <summary>
+    /// A body of two boxes, the second turned and set off on a child, so both are placed in the body by wrappers
+    /// about their shared centre. Built before the floor, it is rebuilt after it, once from the arm's own shapes
+    /// and once from a new arm collider's: it must tumble onto the floor exactly the same way. Jitter orders each
+    /// pair's shapes, and so their contacts, by the shapes' ids.
+    /// </summary>
+    [Fact]
+    public void A_body_rebuilt_from_its_own_placed_shapes_falls_exactly_as_one_given_new_ones()
+    {
+        var anew = Fall(reuse: false, out var madeAnew, out _);
+        var reused = Fall(reuse: true, out var kept, out var wrapped);
+
+        Assert.False(madeAnew);
+        Assert.True(kept, "the rebuild made new shapes instead of reusing its own");
+        Assert.True(wrapped, "the arm's shape was not placed by a wrapper");
+        Assert.Equal(anew, reused);
+    }
+
+    private static List<(Vector3, Quaternion)> Fall(bool reuse, out bool kept, out bool wrapped)
+    {
+        using var host = new HeadlessHost();
+        var body = new GameObject("Body");
+        body.transform.SetPositionAndRotation(new Vector3(0f, 2f, 0f), Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, -0.9f));
+        body.AddComponent<BoxCollider>();
+        var arm = new GameObject("Arm");
+        arm.transform.SetParent(body.transform, false);
+        arm.transform.SetLocalPositionAndRotation(new Vector3(1f, 0f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f));
+        var armBox = Arm(arm);
+        body.AddComponent<Rigidbody>();
+        Physics.SyncTransforms();
+        var before = armBox.shapes[0];
+
+        Floor();
+        Physics.SyncTransforms();
+        if (reuse)
+        {
+            armBox.size = armBox.size;
+        }
+        else
+        {
+            Object.DestroyImmediate(armBox);
+            armBox = Arm(arm);
+        }
+
+        Physics.SyncTransforms();
+        kept = ReferenceEquals(before, armBox.shapes[0]);
+        wrapped = armBox.shapes[0] is Jitter2.Collision.Shapes.TransformedShape;
+        var path = new List<(Vector3, Quaternion)>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            host.Step();
+            path.Add((body.transform.position, body.transform.rotation));
+        }
+
+        return path;
+    }
+
+    private static BoxCollider Arm(GameObject arm)
+    {
+        var box = arm.AddComponent<BoxCollider>();
+        box.size = new Vector3(1f, 0.5f, 0.5f);
+        return box;
+    }
+
+    /// <summary>A floor of triangles, as a track's road is.</summary>
+    private static void Floor() => new GameObject("Floor").AddComponent<MeshCollider>().sharedMesh = new PhysicsMeshData(
+        [new(-10, 0, -10), new(-10, 0, 10), new(10, 0, 10), new(10, 0, -10)],
+        [0, 1, 2, 0, 2, 3]);
 
     public static TheoryData<string, string, float> RefusedSettings => new()
     {

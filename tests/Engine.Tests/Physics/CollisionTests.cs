@@ -37,6 +37,31 @@ public class CollisionTests
         Assert.Equal(2, tree.HashSetInfo.Count);
     }
 
+    /// <summary>
+    /// A trigger meets others through the trigger pass alone: the broad phase keeps no pair of it, yet the body in
+    /// it is told; made solid, it is paired and pushes the body out.
+    /// </summary>
+    [Fact]
+    public void The_broad_phase_keeps_no_pair_of_a_trigger_until_it_is_made_solid()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground();
+        var ball = PhysicsScene.Sphere("Ball", new Vector3(0f, 0.5f, 0f), body: true);
+        var probe = ball.AddComponent<PhysicsProbe>();
+        var zone = PhysicsScene.Box("Zone", new Vector3(0.6f, 0.5f, 0f), trigger: true).GetComponent<BoxCollider>()!;
+        host.StepSeconds(0.1f);
+        var tree = PhysicsWorld.Current.Tree;
+        int whileTrigger = tree.HashSetInfo.Count;
+
+        zone.isTrigger = false;
+        host.StepSeconds(0.5f);
+
+        Assert.Equal(1, whileTrigger);
+        Assert.Equal(1, probe.Count("TriggerEnter"));
+        Assert.Equal(2, tree.HashSetInfo.Count);
+        Assert.True(ball.transform.position.X < -0.05f, $"the solid zone left the ball at {ball.transform.position}");
+    }
+
     [Fact]
     public void A_landing_reports_its_speed_and_normal_to_both_sides()
     {

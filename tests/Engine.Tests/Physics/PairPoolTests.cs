@@ -103,6 +103,81 @@ public class PairPoolTests
         }
     }
 
+    /// <summary>
+    /// A box on a mesh touches it through several triangles: its record takes more points than it has room for.
+    /// Wiped for reuse, it starts as a new one would and keeps none of the colliders its points named; and the
+    /// pooled records taking many points in turn make no room of their own for them.
+    /// </summary>
+    [Fact]
+    public void A_record_that_took_many_points_starts_as_a_new_one_when_wiped_and_records_take_turns_with_the_room()
+    {
+        using var host = new HeadlessHost();
+        var record = new Collision();
+        var dead = TouchAtManyPoints(record);
+        record.Reset();
+        DestroyAll(dead);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        foreach (var (name, reference) in dead)
+        {
+            Assert.False(reference.IsAlive, $"{name} is still held by a wiped record");
+        }
+
+        var next = new GameObject("Next").AddComponent<BoxCollider>();
+        var other = new GameObject("Other").AddComponent<BoxCollider>();
+        Assert.Equal(0, record.contactCount);
+        Assert.Empty(record.contacts);
+        Touch(record, next, other, 2);
+        Assert.Equal(2, record.contactCount);
+        Assert.Equal(2, record.contacts.Length);
+        Assert.Same(next, record.GetContact(1).thisCollider);
+        Assert.Throws<ArgumentOutOfRangeException>(() => record.GetContact(2));
+
+        var pooled = Enumerable.Range(0, 30).Select(_ => new Collision()).ToArray();
+        Touch(pooled[0], next, other, 11);
+        pooled[0].Reset();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var taken in pooled)
+        {
+            Touch(taken, next, other, 11);
+            taken.Reset();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DestroyAll(List<(string, WeakReference)> dead)
+    {
+        foreach (var (_, reference) in dead)
+        {
+            if (reference.Target is GameObject go)
+            {
+                Object.DestroyImmediate(go);
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(string, WeakReference)> TouchAtManyPoints(Collision record)
+    {
+        var box = new GameObject("Box").AddComponent<BoxCollider>();
+        var mesh = new GameObject("Mesh").AddComponent<BoxCollider>();
+        Touch(record, box, mesh, 10);
+        Assert.Equal(10, record.contactCount);
+        Assert.Same(mesh, record.GetContact(9).otherCollider);
+        return [("Box", new WeakReference(box.gameObject)), ("Mesh", new WeakReference(mesh.gameObject)), ("Box collider", new WeakReference(box)), ("Mesh collider", new WeakReference(mesh))];
+    }
+
+    private static void Touch(Collision record, Collider self, Collider other, int points)
+    {
+        for (int i = 0; i < points; i++)
+        {
+            record.AddContact(new ContactPoint { point = new Vector3(i, 0f, 0f), normal = Vector3.UnitY, thisCollider = self, otherCollider = other });
+        }
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<(string, WeakReference)> PassThroughGateAndDie(HeadlessHost host, bool trigger)
     {

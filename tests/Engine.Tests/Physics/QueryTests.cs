@@ -129,6 +129,47 @@ public class QueryTests
         Assert.False(disabled);
     }
 
+    public static TheoryData<string, bool, bool, Vector3> TurnedBeams => new()
+    {
+        // name, held by a rigidbody, kinematic, how far it moves as it turns
+        { "static, turned in place", false, false, Vector3.Zero },
+        { "static, moved and turned", false, false, new(4f, 0, -3f) },
+        { "kinematic body, turned in place", true, true, Vector3.Zero },
+        { "dynamic body, moved and turned", true, false, new(-2f, 1f, 6f) },
+    };
+
+    /// <summary>A beam along x turned a quarter about the vertical: after a sync it lies along z, wherever it went.</summary>
+    [Theory]
+    [MemberData(nameof(TurnedBeams))]
+    public void A_collider_turned_by_its_transform_is_found_along_its_new_length_after_a_sync(string name, bool body, bool kinematic, Vector3 move)
+    {
+        using var host = new HeadlessHost();
+        var start = new Vector3(1f, 0, 2f);
+
+        // Others in the world, so that rays are sorted by the broad phase's boxes, not sent to the only shape.
+        PhysicsScene.Box("East", new Vector3(30f, 0, 0));
+        PhysicsScene.Box("West", new Vector3(-30f, 0, 5f));
+        var beam = PhysicsScene.Box("Beam", start, new Vector3(6f, 1f, 1f), body);
+        if (beam.GetComponent<Rigidbody>() is { } rb)
+        {
+            rb.useGravity = false;
+            rb.isKinematic = kinematic;
+        }
+
+        Physics.SyncTransforms();
+        bool alongXBefore = Physics.Raycast(start + new Vector3(2.5f, 5f, 0), -Vector3.UnitY);
+        var end = start + move;
+        beam.transform.SetPositionAndRotation(end, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+        Physics.SyncTransforms();
+        bool alongZ = Physics.Raycast(end + new Vector3(0, 5f, 2.5f), -Vector3.UnitY, out var hit);
+        bool alongX = Physics.Raycast(end + new Vector3(2.5f, 5f, 0), -Vector3.UnitY);
+
+        Assert.True(alongXBefore, name);
+        Assert.True(alongZ, name);
+        Assert.Equal(4.5f, hit.distance, 0.001f);
+        Assert.False(alongX, name);
+    }
+
     [Fact]
     public void A_static_mesh_collider_stops_rays_at_its_front_face_only()
     {
