@@ -56,6 +56,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
+        GlDriverPin.Pin();
         Raylib.InitWindow(Options.ScreenWidth, Options.ScreenHeight, "Brakkel");
         if (!Raylib.IsWindowReady())
         {
