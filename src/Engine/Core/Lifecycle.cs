@@ -245,34 +245,38 @@ internal sealed class Lifecycle
         }
     }
 
-    private static void DeactivateTree(GameObject go)
+    private static void DeactivateTree(GameObject go) => WalkTree(go, destroying: false);
+
+    private static void DestroyHooksTree(GameObject go) => WalkTree(go, destroying: true);
+
+    /// <summary>
+    /// Disable hooks down the tree (and destruction hooks, when <paramref name="destroying"/>), over copies of the
+    /// components and children lent from the pools, as hooks may change either.
+    /// </summary>
+    private static void WalkTree(GameObject go, bool destroying)
     {
-        foreach (var c in go.components.ToArray())
+        componentLists ??= new ListPool<Component>();
+        var components = componentLists.Rent();
+        components.AddRange(go.components);
+        foreach (var c in components)
         {
             Deactivate(c);
-        }
-
-        foreach (var child in go.transform.children.ToArray())
-        {
-            DeactivateTree(child.gameObject);
-        }
-    }
-
-    private static void DestroyHooksTree(GameObject go)
-    {
-        foreach (var c in go.components.ToArray())
-        {
-            Deactivate(c);
-            if (c.awakened && !c.IsDestroyed)
+            if (destroying && c.awakened && !c.IsDestroyed)
             {
                 Guard(c, static x => x.OnEngineDestroy());
             }
         }
 
-        foreach (var child in go.transform.children.ToArray())
+        componentLists.Return(components);
+        childLists ??= new ListPool<Transform>();
+        var children = childLists.Rent();
+        children.AddRange(go.transform.children);
+        foreach (var child in children)
         {
-            DestroyHooksTree(child.gameObject);
+            WalkTree(child.gameObject, destroying);
         }
+
+        childLists.Return(children);
     }
 
     private static void MarkDestroyedTree(GameObject go)

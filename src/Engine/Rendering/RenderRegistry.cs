@@ -14,7 +14,8 @@ internal sealed class RenderRegistry : IEngineSystem
 
     public RenderList<Light> Lights { get; } = new();
 
-    public RenderList<Renderer> Renderers { get; } = new();
+    // Renderers are shown and hidden by the hundred (a field filled at once): each keeps its own place.
+    public RenderList<Renderer> Renderers { get; } = new(placesInMembers: true);
 
     public RenderList<ParticleSystem> ParticleSystems { get; } = new();
 

@@ -17,7 +17,7 @@ public enum ShadowCastingMode
 /// The base of everything drawn: its materials (shared, or per-renderer instances made on first access to
 /// <see cref="material"/>), shadow flags, and its box in world space.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : Behaviour, IRenderListPlace
 {
     [SerializeField]
     private Material?[] sharedList = [];
@@ -36,6 +36,15 @@ public abstract class Renderer : Behaviour
 
     internal LODGroup? lodGroup;
     internal int lodMask;
+
+    // Its index in the run's list of renderers; not copied, so a copy starts in no list.
+    private int renderListPlace = -1;
+
+    int IRenderListPlace.RenderListPlace
+    {
+        get => renderListPlace;
+        set => renderListPlace = value;
+    }
 
     /// <summary>The first shared material; setting it replaces slot 0.</summary>
     public Material? sharedMaterial

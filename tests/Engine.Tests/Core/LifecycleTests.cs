@@ -237,6 +237,58 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["start", "input"], order.Take(2));
     }
 
+    /// <summary>
+    /// A hook that, mid-walk, takes another tree down with it and a child out of its own: the walks nest, and each
+    /// tree still gets every hook once, in tree order, the moved child included (its hooks come with the other tree).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hook_that_takes_down_another_tree_mid_walk_leaves_neither_walk_short(bool destroying)
+    {
+        var first = Recorded("A");
+        var moved = Recorded("A2", Recorded("A1", first.transform).transform);
+        var other = Recorded("B");
+        Recorded("B2", Recorded("B1", other.transform).transform);
+        first.AddComponent<OnDisableDoes>().Then = () =>
+        {
+            moved.transform.SetParent(other.transform, false);
+            if (destroying)
+            {
+                Object.DestroyImmediate(other);
+            }
+            else
+            {
+                other.SetActive(false);
+            }
+        };
+        host.Step();
+        HookRecorder.Journal.Clear();
+
+        if (destroying)
+        {
+            Object.DestroyImmediate(first);
+        }
+        else
+        {
+            first.SetActive(false);
+        }
+
+        string[] off = ["A.OnDisable", "B.OnDisable", "B1.OnDisable", "B2.OnDisable", "A2.OnDisable", "A1.OnDisable"];
+        Assert.Equal(off, HookRecorder.Journal.Where(h => h.EndsWith(".OnDisable", StringComparison.Ordinal)));
+        if (destroying)
+        {
+            Assert.Equal(off.Select(h => h.Replace("OnDisable", "OnDestroy", StringComparison.Ordinal)).Order(), HookRecorder.Journal.Where(h => h.EndsWith(".OnDestroy", StringComparison.Ordinal)).Order());
+        }
+    }
+
+    private sealed class OnDisableDoes : ScriptBehaviour
+    {
+        public Action? Then;
+
+        protected override void OnDisable() => Then?.Invoke();
+    }
+
     private sealed class StartProbe : ScriptBehaviour
     {
         public List<string> Journal = new();

@@ -66,9 +66,16 @@ public sealed class LaidOutFieldTests
         Assert.Same(item, point.Item);
         Assert.True(item!.GetComponentInChildren<MeshRenderer>()!.enabled);
         Assert.Equal(2, arena.Spawner.LaidOutCount);
+        host.StepSeconds(0.3f);
+        Assert.Equal(new Vector3(2f), item.transform.GetChild(0).localScale);
+
+        // The rest, laid out at their start scale, grow in from there to their own when the field is filled.
         arena.Spawner.SpawnItemsAtAllEmptyPoints();
         Assert.Equal(3, Object.FindObjectsOfType<SpawningItem>().Length);
         Assert.Equal(0, arena.Spawner.LaidOutCount);
+        Assert.Equal(Vector3.Zero, arena.Spawner.spawnPoints[0].Item!.transform.GetChild(0).localScale);
+        host.StepSeconds(0.3f);
+        AllGrown(arena);
     }
 
     [Fact]
@@ -159,7 +166,29 @@ public sealed class LaidOutFieldTests
         Assert.Equal(Points, arena.Spawner.spawnPoints.Select(p => p.Item).Distinct().Count());
         Assert.All(Object.FindObjectsOfType<MeshRenderer>(), r => Assert.True(r.enabled));
         Assert.Equal(0, arena.Spawner.LaidOutCount);
+        AllGrown(arena);
     }
+
+    [Fact]
+    public void A_point_filled_by_other_means_drops_its_laid_out_item_unseen_and_the_rest_grow_in_whole()
+    {
+        using var host = new HeadlessHost();
+        var arena = Arena(4, true);
+        host.Step();
+        var laid = Object.FindObjectsOfType<SpawningItem>();
+
+        arena.Lay(Green);
+        arena.Spawner.SpawnItemsAtAllEmptyPoints();
+        host.StepSeconds(0.3f);
+
+        AllGrown(arena);
+        Assert.Equal(4, Object.FindObjectsOfType<SpawningItem>().Length);
+        Assert.Single(laid, i => !i.IsAlive());
+    }
+
+    /// <summary>Every point's item has its look at its own scale again.</summary>
+    private static void AllGrown(SpawnerFixture arena)
+        => Assert.All(arena.Spawner.spawnPoints, p => Assert.Equal(new Vector3(2f), p.Item!.transform.GetChild(0).localScale));
 
     /// <summary>The colours a spawner that does not lay out ahead gives the points from the test's seed.</summary>
     private static List<ItemSpawnerColorType?> Expected(int points = 6)

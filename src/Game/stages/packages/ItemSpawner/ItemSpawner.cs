@@ -48,6 +48,10 @@ public class ItemSpawner : ScriptBehaviour
     private readonly List<Renderer> hiddenLooks = new();
     private bool laidOutOnce;
 
+    // Whether the grow-in's animator holds items laid out; once one was shown alone, it holds no more of the field.
+    private bool holding;
+    private bool heldLetGo;
+
     /// <summary>The first point index whose chosen item is still to be laid out.</summary>
     private int nextToLay;
 
@@ -146,12 +150,13 @@ public class ItemSpawner : ScriptBehaviour
             }
         }
 
-        DropLaidOut();
+        // The items laid out and held by the animator grow with those given, before anything left is dropped.
         if (view.IsAlive() && view.spawnAnimator.IsAlive())
         {
             view.spawnAnimator.AnimateAll(growing);
         }
 
+        DropLaidOut();
         growing.Clear();
     }
 
@@ -352,12 +357,16 @@ public class ItemSpawner : ScriptBehaviour
                 }
             }
 
+            // Hidden, it is set as its grow-in starts now, so that the frame that shows the field has that much less to do.
+            bool held = false;
             if (view.IsAlive())
             {
                 item.transform.SetParent(view.transform, true);
+                held = !heldLetGo && view.spawnAnimator.IsAlive() && view.spawnAnimator.Hold(item.transform);
+                holding |= held;
             }
 
-            laidOut[nextToLay] = new LaidItem(template, item, first, hiddenLooks.Count - first);
+            laidOut[nextToLay] = new LaidItem(template, item, first, hiddenLooks.Count - first, held);
             made++;
         }
 
@@ -414,7 +423,7 @@ public class ItemSpawner : ScriptBehaviour
             }
 
             var template = itemPrefabs[ChooseColour()];
-            laidOut.Add(new LaidItem(template, null, 0, 0));
+            laidOut.Add(new LaidItem(template, null, 0, 0, false));
             Counted(template.ColorType);
         }
     }
@@ -453,12 +462,20 @@ public class ItemSpawner : ScriptBehaviour
         var laid = laidOut[index];
         if (laid.Item is null && laid.Template is { } template && template.IsAlive())
         {
-            laid = new LaidItem(template, Take(template, spawnPoints[index].transform.position), 0, 0);
+            laid = new LaidItem(template, Take(template, spawnPoints[index].transform.position), 0, 0, false);
         }
 
         if (laid.Item is not { } item || !item.IsAlive())
         {
             return null;
+        }
+
+        // Shown alone, it grows in alone: the animator lets go of every item it held.
+        if (grown is null)
+        {
+            heldLetGo = true;
+            LetGoOfHeld();
+            laid = laid with { Held = false };
         }
 
         laidOut[index] = default;
@@ -471,7 +488,7 @@ public class ItemSpawner : ScriptBehaviour
         }
 
         var point = spawnPoints[index];
-        Show(item, point.transform.position, grown);
+        Show(item, point.transform.position, grown, laid.Held);
         point.SetItem(item);
         return item;
     }
@@ -479,6 +496,7 @@ public class ItemSpawner : ScriptBehaviour
     /// <summary>Destroys the items laid out and not shown: the field is filled without them.</summary>
     private void DropLaidOut()
     {
+        LetGoOfHeld();
         foreach (var laid in laidOut)
         {
             if (laid.Item.IsAlive())
@@ -490,6 +508,26 @@ public class ItemSpawner : ScriptBehaviour
         laidOut.Clear();
         hiddenLooks.Clear();
         nextToLay = 0;
+    }
+
+    /// <summary>Has the animator put back the items it held, which then grow in as they are shown.</summary>
+    private void LetGoOfHeld()
+    {
+        if (!holding)
+        {
+            return;
+        }
+
+        holding = false;
+        if (view.IsAlive() && view.spawnAnimator.IsAlive())
+        {
+            view.spawnAnimator.Release();
+        }
+
+        for (int i = 0; i < laidOut.Count; i++)
+        {
+            laidOut[i] = laidOut[i] with { Held = false };
+        }
     }
 
     /// <summary>
@@ -652,20 +690,21 @@ public class ItemSpawner : ScriptBehaviour
 
     /// <summary>
     /// What a spawn does once the item is in place: its grow-in under the view (or, with <paramref name="grown"/>,
-    /// the item is added there to grow in with others), and its burst.
+    /// the item is added there to grow in with others; one <paramref name="held"/> by the animator grows with them
+    /// unasked), and its burst.
     /// </summary>
-    private void Show(SpawningItem item, Vector3 position, List<Transform>? grown)
+    private void Show(SpawningItem item, Vector3 position, List<Transform>? grown, bool held = false)
     {
         spawnedAny = true;
         if (view.IsAlive())
         {
-            if (grown is null)
+            if (!held && grown is null)
             {
                 view.spawnAnimator?.Animate(item.transform);
             }
-            else
+            else if (!held)
             {
-                grown.Add(item.transform);
+                grown!.Add(item.transform);
             }
 
             item.transform.SetParent(view.transform, true);
@@ -737,8 +776,11 @@ public class ItemSpawner : ScriptBehaviour
         return choice;
     }
 
-    /// <summary>The template chosen for a point, the item laid out of it (once it is), and the range of <see cref="hiddenLooks"/> that are its look.</summary>
-    private readonly record struct LaidItem(SpawningItem? Template, SpawningItem? Item, int FirstLook, int LookCount);
+    /// <summary>
+    /// The template chosen for a point, the item laid out of it (once it is), the range of <see cref="hiddenLooks"/> that
+    /// are its look, and whether the grow-in's animator holds it.
+    /// </summary>
+    private readonly record struct LaidItem(SpawningItem? Template, SpawningItem? Item, int FirstLook, int LookCount, bool Held);
 
     /// <summary>
     /// A point's refill as a kept routine: the preset's delay, then the point filled if a colour is still in play,

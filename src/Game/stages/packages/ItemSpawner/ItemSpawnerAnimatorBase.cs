@@ -25,4 +25,16 @@ public abstract class ItemSpawnerAnimatorBase : ScriptBehaviour
     public virtual void Reserve(int items)
     {
     }
+
+    /// <summary>
+    /// Sets a hidden item as its appearance starts, ahead of the <see cref="AnimateAll"/> that shows it, which then
+    /// animates it with its own items without being given it. False when this animator holds nothing (the default):
+    /// the item is then to be given to the animation as any other.
+    /// </summary>
+    public virtual bool Hold(Transform item) => false;
+
+    /// <summary>Puts every held item back as it was before <see cref="Hold"/>: the next <see cref="AnimateAll"/> animates only the items it is given.</summary>
+    public virtual void Release()
+    {
+    }
 }

@@ -17,8 +17,9 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
     // Grow-ins of single parts kept for the next refill once they end.
     private readonly Stack<KeptGrow> idle = new();
 
+    // The parts of held items (at the start scale, with their own scales), and room made ahead for the next AnimateAll.
     [NonSerialized]
-    private List<(Transform Part, Vector3 Own)>? reserved;
+    private List<(Transform Part, Vector3 Own)>? held;
 
     /// <summary>The grow-in of the item, or of its last child when the children grow.</summary>
     public override Tween? Animate(Transform item)
@@ -44,37 +45,26 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
 
     /// <summary>
     /// The grow-in of many items at once as one animation: each part goes from the start scale to its own along the
-    /// same eased curve, and so frame by frame as its own grow-in would, without an animation of its own each.
+    /// same eased curve, and so frame by frame as its own grow-in would, without an animation of its own each. The
+    /// items held ahead grow with them.
     /// </summary>
     public override Tween? AnimateAll(IReadOnlyList<Transform> items)
     {
         ArgumentNullException.ThrowIfNull(items);
-        int count = 0;
+        int count = held?.Count ?? 0;
         for (int i = 0; i < items.Count; i++)
         {
             count += items[i].IsAlive() ? Math.Max(1, items[i].childCount) : 0;
         }
 
-        // The list is the animation's own from here on: a reserved one serves once.
-        var parts = reserved is { } ahead && ahead.Capacity >= count ? ahead : new List<(Transform Part, Vector3 Own)>(count);
-        reserved = null;
-        foreach (var item in items)
+        // The list is the animation's own from here on: the held one serves once.
+        var parts = held ?? new List<(Transform Part, Vector3 Own)>(count);
+        held = null;
+        parts.EnsureCapacity(count);
+        int firstGiven = parts.Count;
+        for (int i = 0; i < items.Count; i++)
         {
-            if (!item.IsAlive())
-            {
-                continue;
-            }
-
-            if (item.childCount == 0)
-            {
-                parts.Add((item, item.localScale));
-            }
-
-            for (int i = 0; i < item.childCount; i++)
-            {
-                var part = item.GetChild(i);
-                parts.Add((part, part.localScale));
-            }
+            AddParts(parts, items[i]);
         }
 
         if (parts.Count == 0)
@@ -82,10 +72,11 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
             return null;
         }
 
+        // Held parts are at the start scale already.
         var start = new Vector3(startScale);
-        foreach (var (part, _) in parts)
+        for (int i = firstGiven; i < parts.Count; i++)
         {
-            part.localScale = start;
+            parts[i].Part.localScale = start;
         }
 
         return Tweens.To(
@@ -106,6 +97,47 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
             .SetTarget(this);
     }
 
+    /// <summary>
+    /// Puts the hidden item's parts at the start scale now, keeping their own, so that the frame that shows it has
+    /// neither to read nor to set them.
+    /// </summary>
+    public override bool Hold(Transform item)
+    {
+        if (!item.IsAlive())
+        {
+            return false;
+        }
+
+        held ??= new List<(Transform Part, Vector3 Own)>();
+        int first = held.Count;
+        AddParts(held, item);
+        var start = new Vector3(startScale);
+        for (int i = first; i < held.Count; i++)
+        {
+            held[i].Part.localScale = start;
+        }
+
+        return true;
+    }
+
+    public override void Release()
+    {
+        if (held is null)
+        {
+            return;
+        }
+
+        foreach (var (part, own) in held)
+        {
+            if (part.IsAlive())
+            {
+                part.localScale = own;
+            }
+        }
+
+        held = null;
+    }
+
     protected override void Start()
     {
         for (int i = 0; i < Prepared; i++)
@@ -117,7 +149,27 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
     }
 
     /// <summary>Makes the list of parts ahead, two parts an item (an item's look and its far look).</summary>
-    public override void Reserve(int items) => reserved = new List<(Transform Part, Vector3 Own)>(items * 2);
+    public override void Reserve(int items) => (held ??= new List<(Transform Part, Vector3 Own)>()).EnsureCapacity(items * 2);
+
+    /// <summary>What grows of the item, with its own scale: its children when it has any, else itself.</summary>
+    private static void AddParts(List<(Transform Part, Vector3 Own)> parts, Transform item)
+    {
+        if (!item.IsAlive())
+        {
+            return;
+        }
+
+        if (item.childCount == 0)
+        {
+            parts.Add((item, item.localScale));
+        }
+
+        for (int i = 0; i < item.childCount; i++)
+        {
+            var part = item.GetChild(i);
+            parts.Add((part, part.localScale));
+        }
+    }
 
     private Tween Grow(Transform part)
     {
