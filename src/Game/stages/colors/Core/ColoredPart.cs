@@ -26,9 +26,8 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
     // The used containers, densest first, for the level-of-detail switch: kept between recolourings.
     private readonly List<LODContainer> byDensity = new();
 
-    // The levels last given to the switch, and whether it was awake to bind their renderers then: a recolouring
-    // that would give the same renderers at the same heights to the same awake switch only refits its bounds.
-    private LOD[] given = [];
+    // The switch last given levels, and whether it was awake to bind their renderers then: a recolouring that would
+    // give the same renderers at the same heights to the same awake switch only refits its bounds.
     private LODGroup? givenTo;
     private bool givenAwake;
 
@@ -123,10 +122,9 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
         var heights = settings?.lodTransitionHeights;
         bool fromSettings = heights is not null && heights.Count >= n;
         int count = fromSettings ? n : n + 1;
-        // A copied part arrives with its switch set from its template's: read once, it may already be what is asked.
+        // A copied part arrives with its switch set from its template's: it may already hold what is asked.
         if (givenTo != lodGroup && lodGroup.isActiveAndEnabled)
         {
-            given = lodGroup.GetLODs();
             givenTo = lodGroup;
             givenAwake = true;
         }
@@ -146,7 +144,6 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
 
         lodGroup.SetLODs(levels);
         lodGroup.RecalculateBounds();
-        given = levels;
         givenTo = lodGroup;
         givenAwake = lodGroup.isActiveAndEnabled;
     }
@@ -173,11 +170,12 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
     /// </summary>
     private bool AlreadyGiven(List<LODContainer> sorted, List<float>? heights, bool fromSettings, int count)
     {
-        if (givenTo != lodGroup || !givenAwake || !lodGroup!.isActiveAndEnabled || given.Length != count || lodGroup.lodCount != count)
+        if (givenTo != lodGroup || !givenAwake || !lodGroup!.isActiveAndEnabled || lodGroup.lodCount != count)
         {
             return false;
         }
 
+        var given = lodGroup.Levels;
         for (int j = 0; j < count; j++)
         {
             var (height, container) = Level(sorted, heights, fromSettings, j);
