@@ -97,15 +97,7 @@ internal sealed class Lifecycle
             return;
         }
 
-        childLists ??= new ListPool<Transform>();
-        var children = childLists.Rent();
-        children.AddRange(go.transform.children);
-        foreach (var child in children)
-        {
-            ActivateTree(child.gameObject);
-        }
-
-        childLists.Return(children);
+        EachChild(go, ActivateTree);
     }
 
     /// <summary>Creation hook once, then enable when the component is enabled and not yet told.</summary>
@@ -247,32 +239,49 @@ internal sealed class Lifecycle
 
     private static void DeactivateTree(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
-        {
-            Deactivate(c);
-        }
-
-        foreach (var child in go.transform.children.ToArray())
-        {
-            DeactivateTree(child.gameObject);
-        }
+        EachComponent(go, Deactivate);
+        EachChild(go, DeactivateTree);
     }
 
     private static void DestroyHooksTree(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
+        EachComponent(go, static c =>
         {
             Deactivate(c);
             if (c.awakened && !c.IsDestroyed)
             {
                 Guard(c, static x => x.OnEngineDestroy());
             }
+        });
+        EachChild(go, DestroyHooksTree);
+    }
+
+    // Hooks may add or remove components and children: each walk goes over a copy, lent from a pool since walks
+    // nest down the tree.
+    private static void EachComponent(GameObject go, Action<Component> visit)
+    {
+        componentLists ??= new ListPool<Component>();
+        var components = componentLists.Rent();
+        components.AddRange(go.components);
+        foreach (var c in components)
+        {
+            visit(c);
         }
 
-        foreach (var child in go.transform.children.ToArray())
+        componentLists.Return(components);
+    }
+
+    private static void EachChild(GameObject go, Action<GameObject> visit)
+    {
+        childLists ??= new ListPool<Transform>();
+        var children = childLists.Rent();
+        children.AddRange(go.transform.children);
+        foreach (var child in children)
         {
-            DestroyHooksTree(child.gameObject);
+            visit(child.gameObject);
         }
+
+        childLists.Return(children);
     }
 
     private static void MarkDestroyedTree(GameObject go)
