@@ -23,8 +23,10 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
     public ColoredPartSettings? settings;
     public ColorDropdown e_ColorDropdown = new();
 
-    // The used containers, densest first, for the level-of-detail switch: kept between recolourings.
-    private readonly List<LODContainer> byDensity = new();
+    // The used containers, densest first, for the level-of-detail switch: one list for every part, read only
+    // within a rebuild, so that a part's first recolouring makes no list of its own.
+    [ThreadStatic]
+    private static List<LODContainer>? byDensityScratch;
 
     // The switch last given levels, and whether it was awake to bind their renderers then: a recolouring that would
     // give the same renderers at the same heights to the same awake switch only refits its bounds.
@@ -205,6 +207,7 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
     /// <summary>The first <paramref name="used"/> containers by vertex count, most first; equal counts keep their order.</summary>
     private List<LODContainer> SortByDensity(int used)
     {
+        var byDensity = byDensityScratch ??= new List<LODContainer>();
         byDensity.Clear();
         for (int i = 0; i < used; i++)
         {
