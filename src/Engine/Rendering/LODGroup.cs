@@ -35,7 +35,11 @@ public sealed class LODGroup : Behaviour
         set => referencePoint = value;
     }
 
+    /// <summary>A copy of the levels, for a caller that keeps or changes them.</summary>
     public LOD[] GetLODs() => (LOD[])levels.Clone();
+
+    /// <summary>The levels as the group holds them, read without a copy (they change with <see cref="SetLODs"/>).</summary>
+    public ReadOnlySpan<LOD> Levels => levels;
 
     /// <summary>Sets the levels, largest threshold first; renderers leave any group they were in before.</summary>
     public void SetLODs(LOD[] lods)

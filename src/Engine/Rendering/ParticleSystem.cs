@@ -174,7 +174,11 @@ public sealed partial class ParticleSystem : Component
 
     internal ParticleSystemSimulationSpace Space => settings.SimulationSpace;
 
-    internal override void OnEngineAwake() => AdoptSubEmitters();
+    internal override void OnEngineAwake()
+    {
+        AdoptSubEmitters();
+        ReserveForPeak();
+    }
 
     internal override void OnEngineEnable()
     {
@@ -513,6 +517,35 @@ public sealed partial class ParticleSystem : Component
         float a = NextFloat() * MathF.Tau;
         float s = MathF.Sqrt(MathF.Max(0f, 1f - (z * z)));
         return new Vector3(s * MathF.Cos(a), s * MathF.Sin(a), z);
+    }
+
+    /// <summary>
+    /// Makes room, once, for the most particles the system's emission can keep alive at a time (its rate over a
+    /// lifetime and its bursts' counts), so that playing it does not grow its store frame by frame; what scripts
+    /// emit besides, or settings changed later, still grow it as needed.
+    /// </summary>
+    private void ReserveForPeak()
+    {
+        if (!settings.EmissionEnabled)
+        {
+            return;
+        }
+
+        float life = MathF.Max(settings.StartLifetime.constantMax, settings.StartLifetime.constantMin);
+        double peak = Math.Ceiling(MathF.Max(0f, settings.RateOverTime.constantMax) * life) + 1;
+        double cyclesAlive = 1 + Math.Floor(life / MathF.Max(settings.Duration, 0.05f));
+        foreach (var burst in settings.Bursts)
+        {
+            double repeats = Math.Ceiling(life / MathF.Max(burst.repeatInterval, 0.0001f)) + 1;
+            double cycles = burst.cycleCount <= 0 ? repeats : Math.Min(burst.cycleCount, repeats);
+            peak += Math.Ceiling(MathF.Max(0f, burst.count.constantMax)) * cycles * cyclesAlive;
+        }
+
+        int wanted = (int)Math.Min(peak, settings.MaxParticles);
+        if (wanted > particles.Length)
+        {
+            Array.Resize(ref particles, wanted);
+        }
     }
 
     private float NextFloat()

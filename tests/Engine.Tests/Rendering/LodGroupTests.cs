@@ -57,6 +57,25 @@ public class LodGroupTests
         Assert.Same(group, renderers[1].LodGroup);
     }
 
+    [Fact]
+    public void LevelsReadWhatTheGroupHoldsNotTheArrayItWasGiven()
+    {
+        using var host = new HeadlessHost();
+        var (group, renderers) = MakeGroup();
+        var given = new[] { new LOD(0.4f, [renderers[2]]), new LOD(0.05f, [renderers[0]]) };
+        group.SetLODs(given);
+        given[0] = new LOD(0.9f, [renderers[1]]);
+
+        var levels = group.Levels;
+        Assert.Equal(2, levels.Length);
+        Assert.Equal(0.4f, levels[0].screenRelativeTransitionHeight);
+        Assert.Same(renderers[2], Assert.Single(levels[0].renderers));
+        Assert.Equal(0.05f, group.Levels[1].screenRelativeTransitionHeight);
+
+        group.SetLODs([new LOD(0.3f, [renderers[1]])]);
+        Assert.Same(renderers[1], Assert.Single(group.Levels.ToArray()).renderers[0]);
+    }
+
     private static (LODGroup Group, MeshRenderer[] Renderers) MakeGroup()
     {
         var root = new GameObject("Thing");

@@ -45,6 +45,37 @@ public class ParticleSystemTests
         Assert.True(system.isStopped);
     }
 
+    [Theory]
+    [InlineData(40f, 0, 1.5f)]
+    [InlineData(0f, 30, 0.8f)]
+    [InlineData(25f, 12, 2f)]
+    public void ASystemSetUpBeforeItWakesPlaysItsRateAndBurstsWithoutGrowing(float rate, int burst, float lifetime)
+    {
+        using var host = new HeadlessHost();
+
+        // Set up while its object is off, as a copy is, so it wakes with these settings.
+        var go = new GameObject("Sparks");
+        go.SetActive(false);
+        var system = go.AddComponent<ParticleSystem>();
+        var main = system.main;
+        main.loop = true;
+        main.duration = 0.5f;
+        main.startLifetime = lifetime;
+        main.playOnAwake = true;
+        var emission = system.emission;
+        emission.rateOverTime = rate;
+        emission.SetBursts(burst > 0 ? [new ParticleBurst(0f, burst)] : []);
+        go.SetActive(true);
+        host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(3f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(system.particleCount, (int)((rate * lifetime) + burst) / 2, int.MaxValue);
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void RateEmitsAboutThatManyPerSecondAndLoopingKeepsGoing()
     {

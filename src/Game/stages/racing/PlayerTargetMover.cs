@@ -44,6 +44,9 @@ public class PlayerTargetMover : CarTargetHorizontalMover
 
     private GameManager? finishSource;
 
+    // The ease to the coasting factor, made once and played again on each lift of the finger.
+    private Tweener<float>? slowDown;
+
     public void SetJoystick(Joystick? value) => joystick = value;
 
     public void SetPlayerInput() => SetInput(GetScreenProgress(), TargetRotationType.negativeOneToOne);
@@ -105,7 +108,7 @@ public class PlayerTargetMover : CarTargetHorizontalMover
         if (!held && !speedChanged && Time.time - startTime > slowDownDelay)
         {
             slowDownTween?.Kill();
-            slowDownTween = maxSpeedModifier is null ? null : Tweens.To(() => maxSpeedModifier.MulValue, v => maxSpeedModifier.MulValue = v, speedMul, slowDownDuration);
+            slowDownTween = maxSpeedModifier is null ? null : SlowDown();
             speedChanged = true;
         }
 
@@ -136,6 +139,13 @@ public class PlayerTargetMover : CarTargetHorizontalMover
         {
             finishSource.onPlayerFinished -= OnPlayerFinished;
         }
+    }
+
+    private Tweener<float> SlowDown()
+    {
+        return slowDown = slowDown is null
+            ? Tweens.To(() => maxSpeedModifier!.MulValue, v => maxSpeedModifier!.MulValue = v, speedMul, slowDownDuration)
+            : slowDown.Reuse(speedMul, slowDownDuration);
     }
 
     // The first finger still on the screen (a finger lifted this frame is still listed, as ended), else the mouse.

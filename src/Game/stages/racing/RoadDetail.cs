@@ -16,11 +16,14 @@ public class RoadDetail : ScriptBehaviour
     /// <summary>How far the pile's size strays either way, as a share.</summary>
     public float scaleRandom = 0.1f;
 
+    // The pop-up's listener, made once: the pile is switched on and off as the race passes it.
+    private Action<EntityBuilderFeature, int>? showPickUp;
+
     protected override void OnEnable()
     {
         if (trigger.IsAlive())
         {
-            trigger.OnPickDetails += ShowPickUp;
+            trigger.OnPickDetails += showPickUp ??= ShowPickUp;
         }
     }
 
@@ -28,7 +31,7 @@ public class RoadDetail : ScriptBehaviour
     {
         if (trigger.IsAlive())
         {
-            trigger.OnPickDetails -= ShowPickUp;
+            trigger.OnPickDetails -= showPickUp;
         }
     }
 

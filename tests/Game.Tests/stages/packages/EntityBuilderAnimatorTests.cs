@@ -92,6 +92,41 @@ public sealed class EntityBuilderAnimatorTests
         Assert.Equal(before - 1, Object.FindObjectsOfType<MeshFilter>().Length);
     }
 
+    /// <summary>
+    /// Throws are kept and played again: a detail lost a second time, after its first copy's throw, flies its copy
+    /// the same way from the same place, and every copy goes, those thrown at once on a rig of their own included.
+    /// </summary>
+    [Fact]
+    public void A_kept_throw_flies_the_next_copy_as_the_first_and_removes_each_copy()
+    {
+        using var host = new HeadlessHost(new HostOptions { Seed = 4 });
+        var (feature, details) = Car(2, 2);
+        int before = Object.FindObjectsOfType<MeshFilter>().Length;
+
+        Vector3 Throw(int detail)
+        {
+            var start = details[detail].position;
+            feature.view.Disable(feature.builderObject.details[detail], [], AnimationType.standart);
+            var copy = Object.FindObjectsOfType<MeshFilter>().Last(f => !details.Contains(f.transform)).transform;
+            host.StepSeconds(0.45f);
+            Assert.True(Vector3.Distance(Vector3.One, copy.localScale) < 1e-3f);
+            return copy.position - start;
+        }
+
+        var first = Throw(0);
+        var overlapping = Throw(1);
+        host.StepSeconds(0.6f);
+        Assert.Equal(before - 2, Object.FindObjectsOfType<MeshFilter>().Length);
+
+        feature.SetNumberOfDetails(2, true);
+        var again = Throw(0);
+        host.StepSeconds(0.6f);
+
+        Assert.True(Vector3.Distance(first, again) < 1e-3f, $"{first} then {again}");
+        Assert.True(overlapping.Y > 3f);
+        Assert.Equal(before - 1, Object.FindObjectsOfType<MeshFilter>().Length);
+    }
+
     [Fact]
     public void A_detail_lost_the_second_way_falls_as_a_loose_body_that_ignores_the_car_and_goes_after_its_life_time()
     {

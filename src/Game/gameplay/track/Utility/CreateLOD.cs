@@ -48,7 +48,7 @@ public partial class CreateLOD : ScriptBehaviour
             return;
         }
 
-        foreach (var lod in group.GetLODs())
+        foreach (var lod in group.Levels)
         {
             Debug.Log(string.Format(CultureInfo.InvariantCulture, "{0} | {1}", lod.screenRelativeTransitionHeight, lod.renderers.Length));
         }

@@ -23,12 +23,13 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
     public ColoredPartSettings? settings;
     public ColorDropdown e_ColorDropdown = new();
 
-    // The used containers, densest first, for the level-of-detail switch: kept between recolourings.
-    private readonly List<LODContainer> byDensity = new();
+    // The used containers, densest first, for the level-of-detail switch: one list for every part, read only
+    // within a rebuild, so that a part's first recolouring makes no list of its own.
+    [ThreadStatic]
+    private static List<LODContainer>? byDensityScratch;
 
-    // The levels last given to the switch, and whether it was awake to bind their renderers then: a recolouring
-    // that would give the same renderers at the same heights to the same awake switch only refits its bounds.
-    private LOD[] given = [];
+    // The switch last given levels, and whether it was awake to bind their renderers then: a recolouring that would
+    // give the same renderers at the same heights to the same awake switch only refits its bounds.
     private LODGroup? givenTo;
     private bool givenAwake;
 
@@ -123,10 +124,9 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
         var heights = settings?.lodTransitionHeights;
         bool fromSettings = heights is not null && heights.Count >= n;
         int count = fromSettings ? n : n + 1;
-        // A copied part arrives with its switch set from its template's: read once, it may already be what is asked.
+        // A copied part arrives with its switch set from its template's: it may already hold what is asked.
         if (givenTo != lodGroup && lodGroup.isActiveAndEnabled)
         {
-            given = lodGroup.GetLODs();
             givenTo = lodGroup;
             givenAwake = true;
         }
@@ -146,7 +146,6 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
 
         lodGroup.SetLODs(levels);
         lodGroup.RecalculateBounds();
-        given = levels;
         givenTo = lodGroup;
         givenAwake = lodGroup.isActiveAndEnabled;
     }
@@ -173,11 +172,12 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
     /// </summary>
     private bool AlreadyGiven(List<LODContainer> sorted, List<float>? heights, bool fromSettings, int count)
     {
-        if (givenTo != lodGroup || !givenAwake || !lodGroup!.isActiveAndEnabled || given.Length != count || lodGroup.lodCount != count)
+        if (givenTo != lodGroup || !givenAwake || !lodGroup!.isActiveAndEnabled || lodGroup.lodCount != count)
         {
             return false;
         }
 
+        var given = lodGroup.Levels;
         for (int j = 0; j < count; j++)
         {
             var (height, container) = Level(sorted, heights, fromSettings, j);
@@ -207,6 +207,7 @@ public class ColoredPart : ScriptBehaviour, IIdContainer
     /// <summary>The first <paramref name="used"/> containers by vertex count, most first; equal counts keep their order.</summary>
     private List<LODContainer> SortByDensity(int used)
     {
+        var byDensity = byDensityScratch ??= new List<LODContainer>();
         byDensity.Clear();
         for (int i = 0; i < used; i++)
         {

@@ -21,10 +21,14 @@ public class EntityBuilderAnimator : EntityBuilderAnimatorBase
     public float fakePartLifeTime = 3f;
 
     private const int FlyInParts = 7;
+    private const int ThrowOffParts = 4;
 
     // Show animations kept for reuse, by kind.
     private SequenceRigPool? flyIns;
     private SequenceRigPool? jumpIns;
+
+    // The throws of knocked-off copies, kept the same way.
+    private SequenceRigPool? throwOffs;
 
     public override EntityBuilderAnimatorPresets Preset => presets;
 
@@ -156,13 +160,23 @@ public class EntityBuilderAnimator : EntityBuilderAnimatorBase
         int p = Random.Range(90, 180);
         int q = Random.Range(90, 180);
         var away = (transform.right * (2.2f * side)) + (transform.up * 5f) + (transform.forward * 3f);
-        Tweens.Sequence()
-            .Append(c.DOMove(away, 0.5f).SetRelative().SetEase(Ease.OutQuint))
-            .Append(c.DOMove(transform.up * -5f, 0.4f).SetRelative().SetEase(Ease.InSine))
-            .Insert(0f, c.DORotate(new Vector3(0f, a * p, b * q), 0.9f, RotateMode.FastBeyond360).SetRelative())
-            .Insert(0f, c.DOScale(Vector3.One, 0.4f).SetEase(Ease.InQuad))
-            .SetTarget(c)
-            .OnComplete(() => Destroy(copy));
+        var rig = (throwOffs ??= new SequenceRigPool(ThrowOffParts, ThrowOffEnded)).Take(c);
+        rig.Holder = copy;
+        rig.Sequence
+            .Append(rig.Move(0, away, 0.5f).SetRelative().SetEase(Ease.OutQuint))
+            .Append(rig.Move(1, transform.up * -5f, 0.4f).SetRelative().SetEase(Ease.InSine))
+            .Insert(0f, rig.Rotate(2, new Vector3(0f, a * p, b * q), 0.9f, RotateMode.FastBeyond360).SetRelative())
+            .Insert(0f, rig.Scale(3, Vector3.One, 0.4f).SetEase(Ease.InQuad))
+            .SetTarget(c);
+    }
+
+    /// <summary>A thrown-off copy goes once its throw has played out; one whose throw was killed stays, as it always has.</summary>
+    private static void ThrowOffEnded(SequenceRig rig)
+    {
+        if (rig.Holder is GameObject copy && rig.Sequence.IsComplete() && copy.IsAlive())
+        {
+            Destroy(copy);
+        }
     }
 
     private void Drop(GameObject copy, Transform detail, List<Collider> carColliders)

@@ -33,9 +33,15 @@ public class EntityBuilderTrigger : ScriptBehaviour
     /// <summary>The trigger can be used.</summary>
     public bool obstacleActive = true;
 
-    private Tween? tween1;
-    private Tween? tween2;
-    private Tween? tween3;
+    // The re-arm of a complete car's visit, the feed of details and the comeback: each kept and played again.
+    private KeptDelayedCall? rearm;
+    private Sequence? feeding;
+    private KeptDelayedCall? comeback;
+
+    // The car the feed hands its details to, and the feed's step over it.
+    private EntityBuilderFeature? fed;
+    private Action? feedOne;
+    private Action? removeEnd;
 
     /// <summary>Raised on every use of a pickup, with the car and the count drawn.</summary>
     public event Action<EntityBuilderFeature, int> OnPickDetails = static (_, _) => { };
@@ -50,7 +56,7 @@ public class EntityBuilderTrigger : ScriptBehaviour
     {
         if (removeAnimator.IsAlive())
         {
-            removeAnimator.Animate(this)?.OnComplete(OnRemoveEnd);
+            removeAnimator.Animate(this)?.OnComplete(removeEnd ??= OnRemoveEnd);
         }
     }
 
@@ -101,15 +107,13 @@ public class EntityBuilderTrigger : ScriptBehaviour
             case ObstacleTriggerType.increase when feature.GetActiveDetailsCount() < feature.GetDetailsCount():
                 Feed(feature, count);
                 OnCollected();
-                tween3?.Kill();
-                tween3 = Tweens.DelayedCall(respawnTime, RespawnDetail, true);
+                (comeback ??= new KeptDelayedCall(RespawnDetail)).Play(respawnTime);
                 OnPickDetails(feature, count);
                 OnCollideBuilder?.Invoke(count, ObstacleTriggerType.increase, feature);
                 break;
             case ObstacleTriggerType.increase:
                 // A complete car takes nothing; the pickup stays where it is and is armed again soon.
-                tween1?.Kill();
-                tween1 = Tweens.DelayedCall(respawnTime * 0.5f, () => obstacleActive = true, true);
+                (rearm ??= new KeptDelayedCall(() => obstacleActive = true)).Play(respawnTime * 0.5f);
                 OnPickDetails(feature, count);
                 break;
         }
@@ -117,24 +121,28 @@ public class EntityBuilderTrigger : ScriptBehaviour
 
     protected override void OnDestroy()
     {
-        tween1?.Kill();
-        tween2?.Kill();
-        tween3?.Kill();
+        rearm?.Kill();
+        feeding?.Kill();
+        comeback?.Kill();
     }
 
     private void Feed(EntityBuilderFeature feature, int count)
     {
-        tween2?.Kill();
-        tween2 = Tweens.Sequence()
+        // Made again from the last feed, which stops it as killing it would.
+        fed = feature;
+        feedOne ??= FeedOne;
+        feeding = (feeding is null ? Tweens.Sequence() : feeding.Reuse())
             .AppendInterval(FeedInterval)
-            .AppendCallback(() =>
-            {
-                if (feature.IsAlive())
-                {
-                    feature.AddDetails(1, false, transform.position, animationType);
-                }
-            })
+            .AppendCallback(feedOne)
             .SetLoops(Math.Max(count, 1))
             .SetUpdate(true);
+    }
+
+    private void FeedOne()
+    {
+        if (fed.IsAlive())
+        {
+            fed.AddDetails(1, false, transform.position, animationType);
+        }
     }
 }
