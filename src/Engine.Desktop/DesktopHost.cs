@@ -17,6 +17,8 @@ public sealed class DesktopHost : IDisposable
     private static bool windowOpen;
 
     private readonly MemoryLogSink memorySink = new();
+    private const int WindowAttempts = 5;
+
     private readonly HostSession session;
     private string? screenshotPath;
     private int screenshotFrame = -1;
@@ -55,10 +57,8 @@ public sealed class DesktopHost : IDisposable
             flags |= ConfigFlags.HiddenWindow;
         }
 
-        Raylib.SetConfigFlags(flags);
         GlDriverPin.Pin();
-        Raylib.InitWindow(Options.ScreenWidth, Options.ScreenHeight, "Brakkel");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(flags))
         {
             session.RemoveSinks();
             throw new InvalidOperationException("cannot open a window: the display gave none (it needs OpenGL 3.3); run with --headless, or under xvfb-run");
@@ -77,6 +77,30 @@ public sealed class DesktopHost : IDisposable
 
         CanvasDrawer = new CanvasDrawer { TextureResolver = Renderer.ResolveTexture };
         session.StartStore();
+    }
+
+    /// <summary>
+    /// Opens the window, asking the display again a few times when it refuses the connection: a busy X server
+    /// (Xvfb on a loaded machine) now and then turns a connection away, and a second ask a moment later is taken.
+    /// </summary>
+    private bool OpenWindow(ConfigFlags flags)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(Options.ScreenWidth, Options.ScreenHeight, "Brakkel");
+            if (Raylib.IsWindowReady())
+            {
+                return true;
+            }
+
+            if (attempt == WindowAttempts)
+            {
+                return false;
+            }
+
+            Thread.Sleep(20 * attempt);
+        }
     }
 
     public HostOptions Options { get; }
