@@ -40,6 +40,23 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Uploads a mesh no frame has asked for yet, ahead of its first draw; one already here only counts as
+    /// used, so a live renderer's mesh out of view is not let go. True when something went up now.
+    /// </summary>
+    public bool Prepare(EngineMesh mesh)
+    {
+        if (entries.TryGetValue(mesh, out var entry))
+        {
+            entry.LastUsed = frame;
+            return false;
+        }
+
+        int before = UploadCount;
+        Get(mesh);
+        return UploadCount != before;
+    }
+
     /// <summary>The uploaded sub-meshes of a mesh, uploading first if it changed; empty parts have no vertices.</summary>
     private RlMesh[] Get(EngineMesh mesh)
     {

@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IDisposable, IRenderBackend
     private readonly InstanceBatcher batcher;
     private readonly ShadowPass shadowPass;
     private readonly PixelReadback readback;
+    private readonly UploadAhead uploadAhead = new();
     private readonly List<Camera> cameras = new();
     private bool useInstancing;
 
@@ -134,6 +135,11 @@ public sealed class SceneRenderer : IDisposable, IRenderBackend
         if (registry is not null && screenDrawn)
         {
             gpu.Labels.Draw(registry, screenWidth, screenHeight);
+        }
+
+        if (registry is not null)
+        {
+            uploadAhead.Step(registry, gpu.Meshes);
         }
 
         gpu.Meshes.Sweep();
