@@ -65,8 +65,8 @@ internal sealed class RenderBenchmark : IBenchmark
         report.Note(string.Create(CultureInfo.InvariantCulture, $"{"window 540x960, " + stage + ", median / p95",-56} {median,8:F2} ms {p95,8:F2} ms ({ms.Count} frames, {cpu:F1} ms of processor time a frame, every thread)"));
     }
 
-    private static void Uploads(BenchReport report, string stage, (int Uploads, int Frames) tally) =>
-        report.Note(string.Create(CultureInfo.InvariantCulture, $"{"window, " + stage + ", mesh uploads in timed frames",-56} {tally.Uploads,8} on {tally.Frames} frames"));
+    private static void Uploads(BenchReport report, string stage, (int Uploads, int Frames, int Most) tally) =>
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"{"window, " + stage + ", mesh uploads in timed frames",-56} {tally.Uploads,8} on {tally.Frames} frames, at most {tally.Most} in one"));
 
     private static void BuildScene()
     {

@@ -38,11 +38,11 @@ internal sealed class WindowStages
     /// <summary>The same per timed race frame.</summary>
     public double RaceCpuMs { get; private set; }
 
-    /// <summary>Sub-meshes uploaded during the timed construction frames, and on how many of them.</summary>
-    public (int Uploads, int Frames) ConstructionUploads { get; private set; }
+    /// <summary>Sub-meshes uploaded during the timed construction frames, on how many of them, and the most in one.</summary>
+    public (int Uploads, int Frames, int Most) ConstructionUploads { get; private set; }
 
     /// <summary>The same for the timed race frames.</summary>
-    public (int Uploads, int Frames) RaceUploads { get; private set; }
+    public (int Uploads, int Frames, int Most) RaceUploads { get; private set; }
 
     /// <summary>The construction frame's draw list and view, for a redraw without the engine.</summary>
     public FrameSnapshot? Snapshot { get; private set; }
@@ -159,7 +159,7 @@ internal sealed class WindowStages
     }
 
     /// <summary>Steps one frame, timing it into <paramref name="into"/> and adding its mesh uploads to the tally when timed.</summary>
-    private static (int Uploads, int Frames) TimeFrame(DesktopHost host, Stopwatch watch, List<double>? into, (int Uploads, int Frames) tally)
+    private static (int Uploads, int Frames, int Most) TimeFrame(DesktopHost host, Stopwatch watch, List<double>? into, (int Uploads, int Frames, int Most) tally)
     {
         int before = host.Renderer.MeshUploads;
         watch.Restart();
@@ -172,7 +172,7 @@ internal sealed class WindowStages
 
         into.Add(watch.Elapsed.TotalMilliseconds);
         int uploads = host.Renderer.MeshUploads - before;
-        return uploads == 0 ? tally : (tally.Uploads + uploads, tally.Frames + 1);
+        return uploads == 0 ? tally : (tally.Uploads + uploads, tally.Frames + 1, Math.Max(tally.Most, uploads));
     }
 
     /// <summary>Sums the process's processor time over the frames it is started for.</summary>

@@ -185,6 +185,22 @@ public class WindowRenderTests
         var picture = host.StepAndCapture();
         Assert.Equal(ahead, host.Renderer.MeshUploads);
         Assert.True(TestWindow.Count(picture, TestWindow.IsRed, TestWindow.Width / 2, 0, TestWindow.Width, TestWindow.Height) > 50, "the cube uploaded ahead was not drawn");
+
+        // Changed while out of view, it goes up again when it is next drawn, not before.
+        hidden.transform.position = new Vector3(2f, 0f, -8f);
+        var mesh = filter.sharedMesh!;
+        var vertices = mesh.vertices;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] *= 2f;
+        }
+
+        mesh.vertices = vertices;
+        host.Step(3);
+        Assert.Equal(ahead, host.Renderer.MeshUploads);
+        hidden.transform.position = new Vector3(2f, 0f, 8f);
+        host.Step();
+        Assert.Equal(ahead + 1, host.Renderer.MeshUploads);
     }
 
     [SkippableFact]

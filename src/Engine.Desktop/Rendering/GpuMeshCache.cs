@@ -7,7 +7,7 @@ namespace Brakkel.Engine.Desktop;
 
 /// <summary>
 /// The GPU copies of meshes: each sub-mesh uploaded once as its own vertex array, and again only when the
-/// mesh's version moves. Meshes not drawn for a while (or destroyed) are let go.
+/// mesh's version moves. Meshes neither drawn nor prepared for a while (or destroyed) are let go.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -82,7 +82,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return entry.Parts;
     }
 
-    /// <summary>Lets go of meshes that died or were not drawn for a while; cheap to call every frame.</summary>
+    /// <summary>Lets go of meshes that died or were neither drawn nor prepared for a while; cheap to call every frame.</summary>
     public void Sweep()
     {
         if (frame % SweepEvery != 0)

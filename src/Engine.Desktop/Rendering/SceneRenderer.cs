@@ -99,6 +99,8 @@ public sealed class SceneRenderer : IDisposable, IRenderBackend
         bool screenDrawn = false;
         if (registry is not null)
         {
+            // Before any camera, like the uploads the cameras' draws make, with nothing of Raylib's batch pending.
+            uploadAhead.Step(registry, gpu.Meshes);
             DrawCollection.ResetVisibility(registry);
             cameras.Clear();
             cameras.AddRange(Camera.SortedCameras());
@@ -135,11 +137,6 @@ public sealed class SceneRenderer : IDisposable, IRenderBackend
         if (registry is not null && screenDrawn)
         {
             gpu.Labels.Draw(registry, screenWidth, screenHeight);
-        }
-
-        if (registry is not null)
-        {
-            uploadAhead.Step(registry, gpu.Meshes);
         }
 
         gpu.Meshes.Sweep();
