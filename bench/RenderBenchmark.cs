@@ -48,6 +48,8 @@ internal sealed class RenderBenchmark : IBenchmark
             });
         Spread(report, "construction stage", stages.ConstructionMs, stages.ConstructionCpuMs);
         Spread(report, "race", stages.RaceMs, stages.RaceCpuMs);
+        Uploads(report, "construction stage", stages.ConstructionUploads);
+        Uploads(report, "race", stages.RaceUploads);
         if (stages.RaceSnapshot is { } race)
         {
             report.Note(string.Create(CultureInfo.InvariantCulture, $"race frame: {race.Instances(race.Seen)} lit instances ({race.Triangles(race.Seen)} triangles), {race.Instances(race.Casters)} casters ({race.Triangles(race.Casters)} triangles)"));
@@ -62,6 +64,9 @@ internal sealed class RenderBenchmark : IBenchmark
         var (median, p95) = WindowStages.Spread(ms);
         report.Note(string.Create(CultureInfo.InvariantCulture, $"{"window 540x960, " + stage + ", median / p95",-56} {median,8:F2} ms {p95,8:F2} ms ({ms.Count} frames, {cpu:F1} ms of processor time a frame, every thread)"));
     }
+
+    private static void Uploads(BenchReport report, string stage, (int Uploads, int Frames, int Most) tally) =>
+        report.Note(string.Create(CultureInfo.InvariantCulture, $"{"window, " + stage + ", mesh uploads in timed frames",-56} {tally.Uploads,8} on {tally.Frames} frames, at most {tally.Most} in one"));
 
     private static void BuildScene()
     {

@@ -38,6 +38,12 @@ internal sealed class WindowStages
     /// <summary>The same per timed race frame.</summary>
     public double RaceCpuMs { get; private set; }
 
+    /// <summary>Sub-meshes uploaded during the timed construction frames, on how many of them, and the most in one.</summary>
+    public (int Uploads, int Frames, int Most) ConstructionUploads { get; private set; }
+
+    /// <summary>The same for the timed race frames.</summary>
+    public (int Uploads, int Frames, int Most) RaceUploads { get; private set; }
+
     /// <summary>The construction frame's draw list and view, for a redraw without the engine.</summary>
     public FrameSnapshot? Snapshot { get; private set; }
 
@@ -89,7 +95,7 @@ internal sealed class WindowStages
 
             bool timed = frames++ >= SettleFrames && !paused;
             cpu.Start(timed);
-            TimeFrame(host, watch, timed ? run.ConstructionMs : null);
+            run.ConstructionUploads = TimeFrame(host, watch, timed ? run.ConstructionMs : null, run.ConstructionUploads);
             cpu.Stop();
             paused = false;
             if (keep)
@@ -127,7 +133,7 @@ internal sealed class WindowStages
             }
 
             cpu.Start(i >= SettleFrames);
-            TimeFrame(host, watch, i >= SettleFrames ? run.RaceMs : null);
+            run.RaceUploads = TimeFrame(host, watch, i >= SettleFrames ? run.RaceMs : null, run.RaceUploads);
             cpu.Stop();
             if (i == RacePictureFrame)
             {
@@ -152,12 +158,21 @@ internal sealed class WindowStages
         return (sorted[sorted.Length / 2], sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.95))]);
     }
 
-    private static void TimeFrame(DesktopHost host, Stopwatch watch, List<double>? into)
+    /// <summary>Steps one frame, timing it into <paramref name="into"/> and adding its mesh uploads to the tally when timed.</summary>
+    private static (int Uploads, int Frames, int Most) TimeFrame(DesktopHost host, Stopwatch watch, List<double>? into, (int Uploads, int Frames, int Most) tally)
     {
+        int before = host.Renderer.MeshUploads;
         watch.Restart();
         host.Step();
         watch.Stop();
-        into?.Add(watch.Elapsed.TotalMilliseconds);
+        if (into is null)
+        {
+            return tally;
+        }
+
+        into.Add(watch.Elapsed.TotalMilliseconds);
+        int uploads = host.Renderer.MeshUploads - before;
+        return uploads == 0 ? tally : (tally.Uploads + uploads, tally.Frames + 1, Math.Max(tally.Most, uploads));
     }
 
     /// <summary>Sums the process's processor time over the frames it is started for.</summary>

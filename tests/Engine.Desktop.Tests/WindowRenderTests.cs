@@ -164,6 +164,46 @@ public class WindowRenderTests
     }
 
     [SkippableFact]
+    public void AMeshOutOfViewGoesUpAheadAndIsTheOneDrawnWhenItComesIntoView()
+    {
+        using var host = TestWindow.Open();
+        TestWindow.Camera();
+        TestWindow.Cube(new Vector3(-2f, 0f, 8f), Color.green);
+        host.Step(2);
+        int shown = host.Renderer.MeshUploads;
+
+        // Behind the camera, with a mesh of its own, so no draw of the first cube uploads it.
+        var hidden = TestWindow.Cube(new Vector3(2f, 0f, -8f), Color.red);
+        var filter = hidden.GetComponent<MeshFilter>()!;
+        filter.sharedMesh = Object.Instantiate(filter.sharedMesh!);
+        Assert.Equal(0, TestWindow.Count(host.StepAndCapture(), TestWindow.IsRed, 0, 0, TestWindow.Width, TestWindow.Height));
+        host.Step(2);
+        int ahead = host.Renderer.MeshUploads;
+        Assert.Equal(shown + 1, ahead);
+
+        hidden.transform.position = new Vector3(2f, 0f, 8f);
+        var picture = host.StepAndCapture();
+        Assert.Equal(ahead, host.Renderer.MeshUploads);
+        Assert.True(TestWindow.Count(picture, TestWindow.IsRed, TestWindow.Width / 2, 0, TestWindow.Width, TestWindow.Height) > 50, "the cube uploaded ahead was not drawn");
+
+        // Changed while out of view, it goes up again when it is next drawn, not before.
+        hidden.transform.position = new Vector3(2f, 0f, -8f);
+        var mesh = filter.sharedMesh!;
+        var vertices = mesh.vertices;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] *= 2f;
+        }
+
+        mesh.vertices = vertices;
+        host.Step(3);
+        Assert.Equal(ahead, host.Renderer.MeshUploads);
+        hidden.transform.position = new Vector3(2f, 0f, 8f);
+        host.Step();
+        Assert.Equal(ahead + 1, host.Renderer.MeshUploads);
+    }
+
+    [SkippableFact]
     public void ScreenshotIsWrittenAsPng()
     {
         using var host = TestWindow.Open();

@@ -54,12 +54,7 @@ internal sealed class DrawCollection
                 }
             }
 
-            Mesh? mesh = r switch
-            {
-                MeshRenderer mr => mr.DrawnMesh,
-                SkinnedMeshRenderer sr => sr.sharedMesh,
-                _ => null,
-            };
+            var mesh = MeshOf(r);
 
             if (mesh is not null)
             {
@@ -91,6 +86,14 @@ internal sealed class DrawCollection
             r.isVisible = true;
         }
     }
+
+    /// <summary>The mesh a renderer draws now; null for effects and for mesh renderers without one.</summary>
+    public static Mesh? MeshOf(Renderer r) => r switch
+    {
+        MeshRenderer mr => mr.DrawnMesh,
+        SkinnedMeshRenderer sr => sr.sharedMesh,
+        _ => null,
+    };
 
     /// <summary>Opaque items for alike runs, transparent ones back to front.</summary>
     public void Sort()

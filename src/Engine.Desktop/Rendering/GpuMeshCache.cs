@@ -7,7 +7,7 @@ namespace Brakkel.Engine.Desktop;
 
 /// <summary>
 /// The GPU copies of meshes: each sub-mesh uploaded once as its own vertex array, and again only when the
-/// mesh's version moves. Meshes not drawn for a while (or destroyed) are let go.
+/// mesh's version moves. Meshes neither drawn nor prepared for a while (or destroyed) are let go.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -40,6 +40,23 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Uploads a mesh no frame has asked for yet, ahead of its first draw; one already here only counts as
+    /// used, so a live renderer's mesh out of view is not let go. True when something went up now.
+    /// </summary>
+    public bool Prepare(EngineMesh mesh)
+    {
+        if (entries.TryGetValue(mesh, out var entry))
+        {
+            entry.LastUsed = frame;
+            return false;
+        }
+
+        int before = UploadCount;
+        Get(mesh);
+        return UploadCount != before;
+    }
+
     /// <summary>The uploaded sub-meshes of a mesh, uploading first if it changed; empty parts have no vertices.</summary>
     private RlMesh[] Get(EngineMesh mesh)
     {
@@ -65,7 +82,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return entry.Parts;
     }
 
-    /// <summary>Lets go of meshes that died or were not drawn for a while; cheap to call every frame.</summary>
+    /// <summary>Lets go of meshes that died or were neither drawn nor prepared for a while; cheap to call every frame.</summary>
     public void Sweep()
     {
         if (frame % SweepEvery != 0)

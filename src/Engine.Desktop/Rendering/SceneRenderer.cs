@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IDisposable, IRenderBackend
     private readonly InstanceBatcher batcher;
     private readonly ShadowPass shadowPass;
     private readonly PixelReadback readback;
+    private readonly UploadAhead uploadAhead = new();
     private readonly List<Camera> cameras = new();
     private bool useInstancing;
 
@@ -98,6 +99,8 @@ public sealed class SceneRenderer : IDisposable, IRenderBackend
         bool screenDrawn = false;
         if (registry is not null)
         {
+            // Before any camera, like the uploads the cameras' draws make, with nothing of Raylib's batch pending.
+            uploadAhead.Step(registry, gpu.Meshes);
             DrawCollection.ResetVisibility(registry);
             cameras.Clear();
             cameras.AddRange(Camera.SortedCameras());
