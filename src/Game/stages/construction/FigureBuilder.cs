@@ -25,8 +25,6 @@ public static class FigureBuilder
         var pile = new GameObject("Pile");
         pile.transform.SetParent(options.Parent ?? root.transform, false);
         pile.transform.localPosition = options.Offset;
-        // The items are laid under the pile as they come; its child list is sized for them before play.
-        pile.transform.EnsureChildCapacity(StackHolder.ExpectedItems);
         var view = pile.AddComponent<StackView>();
         view.stack = stack;
         view.addAnimatior = pile.AddComponent<VerticalAddAnimator>();

@@ -8,6 +8,9 @@ public class StackHolder : StackHolderBase
 
     public List<StackItem> collectedItems = new(ExpectedItems);
 
+    // A copied pile starts with a list just as long as its items: the room is made again here, before play.
+    protected override void Awake() => collectedItems.EnsureCapacity(ExpectedItems);
+
     public override void Add(StackItem item) => collectedItems.Add(item);
 
     public override bool TryRemove(out StackItem? item)
