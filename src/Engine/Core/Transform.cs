@@ -57,6 +57,12 @@ public sealed class Transform : Component, System.Collections.IEnumerable
 
     public int childCount => children.Count;
 
+    /// <summary>
+    /// Makes room for <paramref name="capacity"/> children up front, so a parent that collects children during
+    /// play (a pile) does not grow its list then.
+    /// </summary>
+    public void EnsureChildCapacity(int capacity) => children.EnsureCapacity(capacity);
+
     public Vector3 localPosition
     {
         get => localPositionValue;

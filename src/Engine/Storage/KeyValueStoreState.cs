@@ -31,6 +31,11 @@ internal sealed class KeyValueStoreState
     private bool dirty;
     private TimeProvider clock = TimeProvider.System;
     private readonly StoreFileWriter writer = new();
+
+    // What a snapshot is written through, kept so that saving again and again allocates nothing.
+    private readonly StringBuilder snapshotText = new();
+    private readonly List<string> snapshotKeys = new();
+    private char[] snapshotChars = [];
     private long lastWriteAttempt;
     private long generation;
     private bool writeFailureReported;
@@ -160,8 +165,8 @@ internal sealed class KeyValueStoreState
 
             if (now || clock.GetElapsedTime(lastWriteAttempt) >= MinimumWriteInterval)
             {
-                byte[] bytes = TakeSnapshot();
-                writer.WriteLater(path, bytes, generation);
+                byte[] bytes = TakeSnapshot(out int length);
+                writer.WriteLater(path, bytes, length, generation);
             }
         }
     }
@@ -290,10 +295,10 @@ internal sealed class KeyValueStoreState
             return true;
         }
 
-        byte[] bytes = TakeSnapshot();
+        byte[] bytes = TakeSnapshot(out int length);
         try
         {
-            writer.WriteNow(path, bytes, generation);
+            writer.WriteNow(path, bytes, length, generation);
             writeFailureReported = false;
             return true;
         }
@@ -303,15 +308,29 @@ internal sealed class KeyValueStoreState
             ReportWriteFailure(e);
             return false;
         }
+        finally
+        {
+            writer.ReturnBuffer(bytes);
+        }
     }
 
     /// <summary>The values as the file writes them, numbered so that an older snapshot never overwrites a newer one.</summary>
-    private byte[] TakeSnapshot()
+    private byte[] TakeSnapshot(out int length)
     {
         lastWriteAttempt = clock.GetTimestamp();
         generation++;
         dirty = false;
-        return StrictUtf8.GetBytes(StoreFileFormat.Write(values));
+        StoreFileFormat.Write(values, snapshotText, snapshotKeys);
+        if (snapshotChars.Length < snapshotText.Length)
+        {
+            snapshotChars = new char[snapshotText.Length * 2];
+        }
+
+        var chars = snapshotChars.AsSpan(0, snapshotText.Length);
+        snapshotText.CopyTo(0, chars, chars.Length);
+        byte[] bytes = writer.RentBuffer(StrictUtf8.GetByteCount(chars));
+        length = StrictUtf8.GetBytes(chars, bytes);
+        return bytes;
     }
 
     /// <summary>Takes in how the last background write went: a failure leaves the changes to write again.</summary>

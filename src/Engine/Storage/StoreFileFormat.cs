@@ -18,18 +18,26 @@ internal static class StoreFileFormat
     private const string FloatsSection = "floats";
     private const string StringsSection = "strings";
 
-    public static string Write(IReadOnlyDictionary<string, StoredValue> values)
+    /// <summary>
+    /// Writes the file's text into <paramref name="sb"/> (cleared first), sorting the keys in
+    /// <paramref name="keys"/>: a caller that keeps both writes again without allocating.
+    /// </summary>
+    public static void Write(Dictionary<string, StoredValue> values, StringBuilder sb, List<string> keys)
     {
-        var keys = new List<string>(values.Keys);
+        keys.Clear();
+        foreach (string key in values.Keys)
+        {
+            keys.Add(key);
+        }
+
         keys.Sort(StringComparer.Ordinal);
 
-        var sb = new StringBuilder(64 + (values.Count * 32));
-        sb.Append("{\n  \"version\": ").Append(Version.ToString(CultureInfo.InvariantCulture));
+        sb.Clear();
+        sb.Append("{\n  \"version\": ").Append(CultureInfo.InvariantCulture, $"{Version}");
         WriteSection(sb, IntsSection, StoredValueKind.Int, keys, values);
         WriteSection(sb, FloatsSection, StoredValueKind.Float, keys, values);
         WriteSection(sb, StringsSection, StoredValueKind.String, keys, values);
         sb.Append("\n}\n");
-        return sb.ToString();
     }
 
     /// <summary>Reads a whole file into <paramref name="into"/>; on failure says why, without any key or value.</summary>
@@ -69,10 +77,10 @@ internal static class StoreFileFormat
             switch (kind)
             {
                 case StoredValueKind.Int:
-                    sb.Append(value.Int.ToString(CultureInfo.InvariantCulture));
+                    sb.Append(CultureInfo.InvariantCulture, $"{value.Int}");
                     break;
                 case StoredValueKind.Float when float.IsFinite(value.Float):
-                    sb.Append(value.Float.ToString("R", CultureInfo.InvariantCulture));
+                    sb.Append(CultureInfo.InvariantCulture, $"{value.Float:R}");
                     break;
                 case StoredValueKind.Float:
                     WriteString(sb, value.Float.ToString(CultureInfo.InvariantCulture));

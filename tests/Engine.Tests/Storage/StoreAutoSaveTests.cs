@@ -136,6 +136,41 @@ public sealed class StoreAutoSaveTests : IDisposable
         Assert.Single(host.Log.Errors);
     }
 
+    [Fact]
+    public void A_store_that_shrinks_between_saves_writes_just_its_new_text_each_time()
+    {
+        // Each save is written from a buffer an earlier, longer one used: none may carry that one's tail.
+        KeyValueStore.SetString("name", new string('x', 300));
+        KeyValueStore.SetFloat("volume", 0.5f);
+        clock.Advance(1);
+        host.Step();
+        Store.WaitForWrites();
+
+        KeyValueStore.SetString("name", "Ann");
+        KeyValueStore.SetInt("coins", -3);
+        clock.Advance(1);
+        host.Step();
+        Assert.Equal(
+            "{\n  \"version\": 1,\n  \"ints\": {\n    \"coins\": -3\n  },\n  \"floats\": {\n    \"volume\": 0.5\n  },\n  \"strings\": {\n    \"name\": \"Ann\"\n  }\n}\n",
+            StoredText());
+
+        KeyValueStore.DeleteKey("name");
+        KeyValueStore.DeleteKey("volume");
+        KeyValueStore.Save();
+        Assert.Equal("{\n  \"version\": 1,\n  \"ints\": {\n    \"coins\": -3\n  },\n  \"floats\": {},\n  \"strings\": {}\n}\n", StoredText());
+
+        KeyValueStore.SetInt("coins", 12);
+        clock.Advance(1);
+        host.Step();
+        Assert.Equal("{\n  \"version\": 1,\n  \"ints\": {\n    \"coins\": 12\n  },\n  \"floats\": {},\n  \"strings\": {}\n}\n", StoredText());
+    }
+
+    private string StoredText()
+    {
+        Store.WaitForWrites();
+        return File.ReadAllText(StoreFile);
+    }
+
     /// <summary>The value of a key as the file writes it, or null when the file or the key is not there.</summary>
     private string? Stored(string key)
     {

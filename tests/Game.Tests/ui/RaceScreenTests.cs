@@ -70,6 +70,19 @@ public sealed class RaceScreenTests : IDisposable
         Assert.Equal(badge is null ? [] : [badge], BadgeTexts());
     }
 
+    [Theory]
+    [InlineData(-65, "-65")]
+    [InlineData(-64, "-64")]
+    [InlineData(-1, "-1")]
+    [InlineData(0, "+0")]
+    [InlineData(1, "+1")]
+    [InlineData(64, "+64")]
+    [InlineData(65, "+65")]
+    [InlineData(int.MinValue, "-2147483648")]
+    [InlineData(int.MaxValue, "+2147483647")]
+    public void A_badge_label_is_the_signed_change_inside_and_outside_the_labels_made_up_front(int change, string label)
+        => Assert.Equal(label, DetailReact.Label(change));
+
     [Fact]
     public void A_badge_pops_in_stays_fades_and_goes_on_the_unscaled_clock()
     {

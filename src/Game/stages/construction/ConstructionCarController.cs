@@ -35,6 +35,9 @@ public class ConstructionCarController : ScriptBehaviour
 
     private Tween? completion;
 
+    // Made when the car wakes, so that the completion's call costs nothing during the stage.
+    private Action? raiseBuildComplete;
+
     /// <summary>Raised once, shortly before the last block's details have all flown in.</summary>
     public event Action<ConstructionCarController>? OnBuildComplete;
 
@@ -147,7 +150,7 @@ public class ConstructionCarController : ScriptBehaviour
             float delay = MathF.Max(0f, character.Builder.AddingAnimationTime - CompleteBeforeAnimationEnd);
             completion = Tweens.Sequence()
                 .AppendInterval(delay)
-                .AppendCallback(() => OnBuildComplete?.Invoke(this))
+                .AppendCallback(raiseBuildComplete ??= RaiseBuildComplete)
                 .SetTarget(this);
         }
     }
@@ -155,6 +158,8 @@ public class ConstructionCarController : ScriptBehaviour
     /// <summary>The details the next block would add (negative: hide); 0 without a body.</summary>
     public int DetailsToCarBuildFinish()
         => character.IsAlive() && character.Builder.IsAlive() && preset.blocksCount > 0 ? DetailsFor(nBlocks + 1) : 0;
+
+    protected override void Awake() => raiseBuildComplete = RaiseBuildComplete;
 
     protected override void OnDestroy()
     {
@@ -205,4 +210,6 @@ public class ConstructionCarController : ScriptBehaviour
             }
         }
     }
+
+    private void RaiseBuildComplete() => OnBuildComplete?.Invoke(this);
 }

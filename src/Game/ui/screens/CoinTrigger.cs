@@ -37,6 +37,9 @@ public class CoinTrigger : ScriptBehaviour
     [NonSerialized]
     public Sequence? collectionTween;
 
+    // Filled and emptied within one pickup, so every coin can share it.
+    private static readonly List<Collider> OwnColliders = new();
+
     private bool picked;
 
     /// <summary>Adds the coins at once, with no flight.</summary>
@@ -101,10 +104,13 @@ public class CoinTrigger : ScriptBehaviour
 
         // Hiding the model alone would let a second marked collider of the car take the coin again.
         picked = true;
-        foreach (var own in GetComponents<Collider>())
+        gameObject.GetComponents(OwnColliders);
+        foreach (var own in OwnColliders)
         {
             own.enabled = false;
         }
+
+        OwnColliders.Clear();
 
         CollectCoin(dependencies.racingCamera.GetScreenPoint(transform.position));
         if (CollectParticle.IsAlive())

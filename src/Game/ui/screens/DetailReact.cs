@@ -16,6 +16,10 @@ public class DetailReact : ScriptBehaviour
 
     public Sprite? lossDetailSprite;
 
+    // The labels of the changes a pick-up or a knock makes, made once: every badge would make its own string.
+    private const int KeptLabelReach = 64;
+    private static readonly string[] KeptLabels = MakeLabels();
+
     public float heightOfFloat;
 
     public float appearanceDuration = 0.2f;
@@ -72,10 +76,7 @@ public class DetailReact : ScriptBehaviour
 
         if (text.IsAlive())
         {
-            // A negative number carries its own minus sign.
-            text.text = detailCount < 0
-                ? detailCount.ToString(CultureInfo.InvariantCulture)
-                : "+" + detailCount.ToString(CultureInfo.InvariantCulture);
+            text.text = Label(detailCount);
         }
 
         if (sprite.IsAlive())
@@ -93,6 +94,12 @@ public class DetailReact : ScriptBehaviour
             canvas.alpha = 1f;
         }
     }
+
+    /// <summary>The badge's text for a change: "+n", or "-n" with the number's own minus sign.</summary>
+    public static string Label(int detailCount)
+        => (uint)(detailCount + KeptLabelReach) < (uint)KeptLabels.Length
+            ? KeptLabels[detailCount + KeptLabelReach]
+            : MakeLabel(detailCount);
 
     protected override void Awake()
     {
@@ -112,6 +119,22 @@ public class DetailReact : ScriptBehaviour
 
         // Without a group the badge still waits out its fade before it goes.
         return Tweens.Sequence().AppendInterval(seconds);
+    }
+
+    private static string MakeLabel(int detailCount)
+        => detailCount < 0
+            ? detailCount.ToString(CultureInfo.InvariantCulture)
+            : "+" + detailCount.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] MakeLabels()
+    {
+        var labels = new string[(2 * KeptLabelReach) + 1];
+        for (int i = 0; i < labels.Length; i++)
+        {
+            labels[i] = MakeLabel(i - KeptLabelReach);
+        }
+
+        return labels;
     }
 
     private void RaiseHideStart() => onHideStart();

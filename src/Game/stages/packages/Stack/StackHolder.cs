@@ -3,7 +3,13 @@ namespace Tolvaric.SDK.StackFeature;
 /// <summary>A pile's items in one list, last in, first out.</summary>
 public class StackHolder : StackHolderBase
 {
-    public List<StackItem> collectedItems = new();
+    /// <summary>Room made up front: a pile that outgrows it still takes every item, it only grows its list then.</summary>
+    public const int ExpectedItems = 32;
+
+    public List<StackItem> collectedItems = new(ExpectedItems);
+
+    // A copied pile starts with a list just as long as its items: the room is made again here, before play.
+    protected override void Awake() => collectedItems.EnsureCapacity(ExpectedItems);
 
     public override void Add(StackItem item) => collectedItems.Add(item);
 
@@ -27,7 +33,7 @@ public class StackHolder : StackHolderBase
     public override List<StackItem> RemoveAll()
     {
         var all = collectedItems;
-        collectedItems = new List<StackItem>();
+        collectedItems = new List<StackItem>(ExpectedItems);
         return all;
     }
 }

@@ -10,6 +10,9 @@ public class StackView : StackViewBase
     /// <summary>The local position the next item will take.</summary>
     public Vector3 nextStackItemPosition;
 
+    // The items are laid under the view as they come; its child list is sized for them before play.
+    protected override void Awake() => transform.EnsureChildCapacity(StackHolder.ExpectedItems);
+
     public override void Add(StackItem item)
     {
         item.transform.SetParent(transform, true);
