@@ -77,9 +77,7 @@ internal sealed class Lifecycle
         }
 
         // Hooks may add components or children; walk copies, lent from pools since this nests down the tree.
-        componentLists ??= new ListPool<Component>();
-        var components = componentLists.Rent();
-        components.AddRange(go.components);
+        var components = CopyOfComponents(go);
         bool gone = false;
         foreach (var c in components)
         {
@@ -91,21 +89,19 @@ internal sealed class Lifecycle
             }
         }
 
-        componentLists.Return(components);
+        componentLists!.Return(components);
         if (gone)
         {
             return;
         }
 
-        childLists ??= new ListPool<Transform>();
-        var children = childLists.Rent();
-        children.AddRange(go.transform.children);
+        var children = CopyOfChildren(go);
         foreach (var child in children)
         {
             ActivateTree(child.gameObject);
         }
 
-        childLists.Return(children);
+        childLists!.Return(children);
     }
 
     /// <summary>Creation hook once, then enable when the component is enabled and not yet told.</summary>
@@ -255,9 +251,7 @@ internal sealed class Lifecycle
     /// </summary>
     private static void WalkTree(GameObject go, bool destroying)
     {
-        componentLists ??= new ListPool<Component>();
-        var components = componentLists.Rent();
-        components.AddRange(go.components);
+        var components = CopyOfComponents(go);
         foreach (var c in components)
         {
             Deactivate(c);
@@ -267,16 +261,30 @@ internal sealed class Lifecycle
             }
         }
 
-        componentLists.Return(components);
-        childLists ??= new ListPool<Transform>();
-        var children = childLists.Rent();
-        children.AddRange(go.transform.children);
+        componentLists!.Return(components);
+        var children = CopyOfChildren(go);
         foreach (var child in children)
         {
             WalkTree(child.gameObject, destroying);
         }
 
-        childLists.Return(children);
+        childLists!.Return(children);
+    }
+
+    /// <summary>A copy of the object's components, lent from this thread's pool (hand it back there).</summary>
+    private static List<Component> CopyOfComponents(GameObject go)
+    {
+        var copy = (componentLists ??= new ListPool<Component>()).Rent();
+        copy.AddRange(go.components);
+        return copy;
+    }
+
+    /// <summary>A copy of the object's children, lent from this thread's pool (hand it back there).</summary>
+    private static List<Transform> CopyOfChildren(GameObject go)
+    {
+        var copy = (childLists ??= new ListPool<Transform>()).Rent();
+        copy.AddRange(go.transform.children);
+        return copy;
     }
 
     private static void MarkDestroyedTree(GameObject go)

@@ -74,11 +74,7 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
 
         // Held parts are at the start scale already.
         var start = new Vector3(startScale);
-        for (int i = firstGiven; i < parts.Count; i++)
-        {
-            parts[i].Part.localScale = start;
-        }
-
+        SetToStart(parts, firstGiven);
         return Tweens.To(
                 () => 0f,
                 eased =>
@@ -111,12 +107,7 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
         held ??= new List<(Transform Part, Vector3 Own)>();
         int first = held.Count;
         AddParts(held, item);
-        var start = new Vector3(startScale);
-        for (int i = first; i < held.Count; i++)
-        {
-            held[i].Part.localScale = start;
-        }
-
+        SetToStart(held, first);
         return true;
     }
 
@@ -168,6 +159,16 @@ public class SpawnAnimator : ItemSpawnerAnimatorBase
         {
             var part = item.GetChild(i);
             parts.Add((part, part.localScale));
+        }
+    }
+
+    /// <summary>Puts the parts from <paramref name="first"/> on at the start scale; their own scales stay in the list.</summary>
+    private void SetToStart(List<(Transform Part, Vector3 Own)> parts, int first)
+    {
+        var start = new Vector3(startScale);
+        for (int i = first; i < parts.Count; i++)
+        {
+            parts[i].Part.localScale = start;
         }
     }
 
